@@ -1,0 +1,32 @@
+using System.Text;
+using static System.FormattableString;
+
+namespace Game.Art.Svg;
+
+/// <summary>Gradient definitions with evenly spaced stops.</summary>
+internal static class Gradients
+{
+    public static string Linear(string id, double x1, double y1, double x2, double y2, params string[] colours) =>
+        Invariant($"<linearGradient id=\"{id}\" x1=\"{x1}\" y1=\"{y1}\" x2=\"{x2}\" y2=\"{y2}\">") + Stops(colours) +
+        "</linearGradient>";
+
+    public static string Radial(string id, double cx, double cy, double r, params string[] colours) =>
+        Invariant($"<radialGradient id=\"{id}\" cx=\"{cx}\" cy=\"{cy}\" r=\"{r}\">") + Stops(colours) +
+        "</radialGradient>";
+
+    /// <summary>Stops spread evenly; a colour may carry its own opacity as "#RRGGBB/0.5".</summary>
+    private static string Stops(string[] colours)
+    {
+        var stops = new StringBuilder();
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var offset = colours.Length == 1 ? 0 : (double)i / (colours.Length - 1);
+            var parts = colours[i].Split('/');
+            stops.Append(Invariant($"<stop offset=\"{offset:0.###}\" stop-color=\"{parts[0]}\""));
+            if (parts.Length > 1)
+                stops.Append(" stop-opacity=\"").Append(parts[1]).Append('"');
+            stops.Append("/>");
+        }
+        return stops.ToString();
+    }
+}

@@ -1,0 +1,46 @@
+using static System.FormattableString;
+
+namespace Game.Art.Svg;
+
+/// <summary>
+/// SVG element snippets in the game's style: the warm dark outline, round joins, soft contact shadows.
+/// Fills are colours or "url(#id)" references to gradients of the same document.
+/// </summary>
+internal static class Shape
+{
+    /// <summary>The warm dark outline colour of every drawn object.</summary>
+    public const string Ink = "#3B2314";
+
+    public static string Stroke(double width) =>
+        width <= 0 ? "" : Invariant($" stroke=\"{Ink}\" stroke-width=\"{width:0.##}\" stroke-linejoin=\"round\" stroke-linecap=\"round\"");
+
+    public static string Rect(double x, double y, double w, double h, double r, string fill, double outline = 0, string extra = "") =>
+        Invariant($"<rect x=\"{x:0.##}\" y=\"{y:0.##}\" width=\"{w:0.##}\" height=\"{h:0.##}\" rx=\"{r:0.##}\" fill=\"{fill}\"{Stroke(outline)}{Extra(extra)}/>");
+
+    public static string Circle(double cx, double cy, double r, string fill, double outline = 0, string extra = "") =>
+        Invariant($"<circle cx=\"{cx:0.##}\" cy=\"{cy:0.##}\" r=\"{r:0.##}\" fill=\"{fill}\"{Stroke(outline)}{Extra(extra)}/>");
+
+    public static string Ellipse(double cx, double cy, double rx, double ry, string fill, double outline = 0, string extra = "") =>
+        Invariant($"<ellipse cx=\"{cx:0.##}\" cy=\"{cy:0.##}\" rx=\"{rx:0.##}\" ry=\"{ry:0.##}\" fill=\"{fill}\"{Stroke(outline)}{Extra(extra)}/>");
+
+    public static string Path(string d, string fill, double outline = 0, string extra = "") =>
+        $"<path d=\"{d}\" fill=\"{fill}\"{Stroke(outline)}{Extra(extra)}/>";
+
+    /// <summary>An unfilled line in the outline colour (or another colour).</summary>
+    public static string Line(string d, double width, string colour = Ink, string extra = "") =>
+        Invariant($"<path d=\"{d}\" fill=\"none\" stroke=\"{colour}\" stroke-width=\"{width:0.##}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"{Extra(extra)}/>");
+
+    /// <summary>The soft contact shadow under an object: a flat dark ellipse at low opacity.</summary>
+    public static string ContactShadow(double cx, double cy, double rx, double ry, double opacity = 0.22) =>
+        Ellipse(cx, cy, rx, ry, Ink, 0, Invariant($"opacity=\"{opacity:0.##}\""));
+
+    /// <summary>A soft white highlight, as from the light at the top left.</summary>
+    public static string Shine(string d, double opacity = 0.45) => Path(d, "#FFFFFF", 0, Invariant($"opacity=\"{opacity:0.##}\""));
+
+    public static string Group(string content, string attributes) => $"<g {attributes}>{content}</g>";
+
+    public static string Text(double x, double y, double size, string fill, string text, string extra = "") =>
+        Invariant($"<text x=\"{x:0.##}\" y=\"{y:0.##}\" font-size=\"{size:0.##}\" font-family=\"sans-serif\" font-weight=\"bold\" text-anchor=\"middle\" fill=\"{fill}\"{Extra(extra)}>{text}</text>");
+
+    private static string Extra(string extra) => extra.Length == 0 ? "" : " " + extra;
+}
