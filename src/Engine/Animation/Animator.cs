@@ -1,0 +1,154 @@
+using Engine.Core;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// Plays the states of a controller on its object. Each frame after the every-frame callbacks it moves the
+/// clip on by game time times <see cref="Speed"/>, samples the tracks and calls the events passed (by name,
+/// on every component of its object). Speed 0 freezes the clip and its events.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    private readonly Dictionary<AnimationClip, GameObject?[]> _targets = [];
+    private readonly Dictionary<GameObject, RestPose> _rest = [];
+    private AnimatorState? _state;
+    private float _time;
+
+    public AnimatorController? Controller { get; set; }
+    public float Speed { get; set; } = 1f;
+
+    public string CurrentStateName => _state?.Name ?? "";
+    public float StateTime => _time;
+
+    /// <summary>How far through the clip the current state is: 1 at its end (looping clips count whole loops).</summary>
+    public float NormalizedTime => _state is null || _state.Clip.Length <= 0 ? 1 : _time / _state.Clip.Length;
+
+    public bool IsInState(string name) => _state?.Name == name;
+
+    /// <summary>Fires when enabled: joins the animator walk and starts the default state from its beginning.</summary>
+    protected internal override void OnEnable()
+    {
+        Runtime.Animators.Add(this);
+        if (Controller is not null && Controller.Find(Controller.DefaultState) is { } first) Enter(first);
+    }
+
+    /// <summary>Fires when disabled: leaves the animator walk.</summary>
+    protected internal override void OnDisable() => Runtime.Animators.Remove(this);
+
+    /// <summary>Plays a state from its start; an unknown state logs a warning and changes nothing.</summary>
+    public void Play(string stateName)
+    {
+        var state = Controller?.Find(stateName);
+        if (state is null)
+        {
+            (GameObjectOrNull is { IsLive: true } ? Runtime.Log : null)?.Warning($"Animator on '{GameObject.Path}' has no state \"{stateName}\".");
+            return;
+        }
+        Enter(state);
+    }
+
+    public void SetBool(string name, bool value)
+    {
+        _bools[name] = value;
+        CheckTransitions();
+    }
+
+    public bool GetBool(string name) => _bools.GetValueOrDefault(name);
+
+    private void Enter(AnimatorState state)
+    {
+        _state = state;
+        _time = 0;
+        Sample();
+        FireEvents(-1f, 0f);
+    }
+
+    private void CheckTransitions()
+    {
+        if (Controller is null || _state is null) return;
+        foreach (var t in Controller.Transitions)
+        {
+            if (t.From is not null && t.From != _state.Name) continue;
+            if (t.To == _state.Name || GetBool(t.Parameter) != t.Value) continue;
+            if (Controller.Find(t.To) is { } to) { Enter(to); return; }
+        }
+    }
+
+    internal void Advance(float dt)
+    {
+        if (_state is null || !IsActiveAndEnabled) return;
+        var step = dt * Speed * _state.Speed;
+        if (step <= 0) return;
+        var clip = _state.Clip;
+        var from = _time;
+        var to = _time + step;
+        if (clip.Loop && clip.Length > 0)
+        {
+            var looping = _state;
+            _time = to;
+            var a = from % clip.Length;
+            var b = a + step;
+            FireEvents(a, MathF.Min(b, clip.Length));
+            while (b > clip.Length && _state == looping && IsActiveAndEnabled)
+            {
+                b -= clip.Length;
+                FireEvents(-1e-6f, MathF.Min(b, clip.Length));
+            }
+            Sample();
+            return;
+        }
+        _time = MathF.Min(to, clip.Length);
+        Sample();
+        var before = _state;
+        FireEvents(from, _time);
+        if (_state == before && to >= clip.Length && _state.Next is { } next && Controller?.Find(next) is { } nextState) Enter(nextState);
+    }
+
+    /// <summary>Calls the events in (from, to]; stops if an event switched the state or disabled the animator.</summary>
+    private void FireEvents(float from, float to)
+    {
+        var state = _state;
+        if (state is null) return;
+        var events = state.Clip.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Time <= from || e.Time > to) continue;
+            GameObject.SendMessage(e.Method, e.Argument);
+            if (_state != state || !IsActiveAndEnabled) return;
+        }
+    }
+
+    private void Sample()
+    {
+        if (_state is null) return;
+        var clip = _state.Clip;
+        var time = clip.Loop && clip.Length > 0 ? _time % clip.Length : _time;
+        var targets = TargetsOf(clip);
+        for (var i = 0; i < clip.Tracks.Count; i++)
+        {
+            if (targets[i] is not { IsDestroyed: false } target) continue;
+            if (!_rest.TryGetValue(target, out var rest))
+            {
+                rest = new RestPose(target.Transform.AnchoredPosition, target.Transform.LocalScale, target.Transform.LocalRotation);
+                _rest[target] = rest;
+            }
+            clip.Tracks[i].Apply(target, time, rest);
+        }
+    }
+
+    private GameObject?[] TargetsOf(AnimationClip clip)
+    {
+        if (_targets.TryGetValue(clip, out var found)) return found;
+        var targets = new GameObject?[clip.Tracks.Count];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var path = clip.Tracks[i].Path;
+            targets[i] = path.Length == 0 ? GameObject : GameObject.Find(path);
+            if (targets[i] is null) Runtime.Log.Warning($"Clip \"{clip.Name}\" on '{GameObject.Path}' animates '{path}', which does not exist.");
+        }
+        _targets[clip] = targets;
+        return targets;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Engine.Animation;
+
+/// <summary>A named state playing one clip; a finished clip that is not looping moves on to <see cref="Next"/> when set.</summary>
+public sealed record AnimatorState(string Name, AnimationClip Clip, string? Next = null, float Speed = 1f);
+
+/// <summary>Moves to <see cref="To"/> when the bool parameter has <see cref="Value"/>; from any state when <see cref="From"/> is null.</summary>
+public sealed record AnimatorTransition(string? From, string To, string Parameter, bool Value);
+
+/// <summary>The states of an animator, the one it starts in, and the transitions between them.</summary>
+public sealed class AnimatorController(string defaultState)
+{
+    private readonly Dictionary<string, AnimatorState> _states = new(StringComparer.Ordinal);
+
+    public string DefaultState { get; } = defaultState;
+    public List<AnimatorTransition> Transitions { get; } = [];
+    public IEnumerable<AnimatorState> States => _states.Values;
+
+    public AnimatorController State(string name, AnimationClip clip, string? next = null, float speed = 1f)
+    {
+        _states[name] = new AnimatorState(name, clip, next, speed);
+        return this;
+    }
+
+    public AnimatorController Transition(string? from, string to, string parameter, bool value)
+    {
+        Transitions.Add(new AnimatorTransition(from, to, parameter, value));
+        return this;
+    }
+
+    public AnimatorState? Find(string name) => _states.GetValueOrDefault(name);
+}

@@ -1,0 +1,37 @@
+using Engine.Math;
+
+namespace Engine.Animation;
+
+public interface ITimedKey
+{
+    float Time { get; }
+}
+
+public readonly record struct Key(float Time, float Value) : ITimedKey;
+
+public readonly record struct ColorKey(float Time, Color Value) : ITimedKey;
+
+/// <summary>How a track eases between two keys.</summary>
+public enum Ease { Linear, Smooth, Step, OutBack }
+
+internal static class Easing
+{
+    public static float Apply(Ease ease, float t) => ease switch
+    {
+        Ease.Smooth => t * t * (3 - 2 * t),
+        Ease.Step => t < 1 ? 0 : 1,
+        Ease.OutBack => 1 + 2.70158f * MathF.Pow(t - 1, 3) + 1.70158f * MathF.Pow(t - 1, 2),
+        _ => t,
+    };
+
+    /// <summary>The key segment that holds time <paramref name="t"/> and the eased fraction inside it.</summary>
+    public static (int Index, float Fraction) Locate<T>(T[] keys, float t, Ease ease) where T : struct, ITimedKey
+    {
+        if (keys.Length == 1 || t <= keys[0].Time) return (0, 0);
+        if (t >= keys[^1].Time) return (keys.Length - 1, 0);
+        var i = 0;
+        while (i < keys.Length - 2 && t >= keys[i + 1].Time) i++;
+        var span = keys[i + 1].Time - keys[i].Time;
+        return (i, span <= 0 ? 1 : Apply(ease, (t - keys[i].Time) / span));
+    }
+}

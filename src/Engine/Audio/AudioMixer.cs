@@ -1,0 +1,35 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// Mixes the enabled audio sources. The desktop host pulls mixed samples for the sound device each frame;
+/// without a device the runtime advances every source by the frame's game time instead, so playback
+/// state behaves the same either way.
+/// </summary>
+public sealed class AudioMixer
+{
+    private readonly List<AudioSource> _sources = [];
+
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>True while a host is pulling samples through <see cref="Mix"/>.</summary>
+    public bool DeviceAttached { get; set; }
+
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    internal void Add(AudioSource s) { if (!_sources.Contains(s)) _sources.Add(s); }
+    internal void Remove(AudioSource s) => _sources.Remove(s);
+
+    /// <summary>Mixes <paramref name="output"/>.Length mono samples at <paramref name="sampleRate"/>, clipped to -1..1.</summary>
+    public void Mix(Span<float> output, int sampleRate)
+    {
+        output.Clear();
+        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(output, output.Length, sampleRate, MasterVolume);
+        for (var i = 0; i < output.Length; i++) output[i] = System.Math.Clamp(output[i], -1f, 1f);
+    }
+
+    internal void AdvanceSilently(float seconds)
+    {
+        if (DeviceAttached) return;
+        for (var i = 0; i < _sources.Count; i++) _sources[i].Advance(seconds);
+    }
+}

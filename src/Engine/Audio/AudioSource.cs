@@ -1,0 +1,109 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// A sound player on a scene object: a clip, a volume, looping, and play / stop / pause. Its playback
+/// position advances with the mixer, whether or not a sound device is there.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private int _position;
+
+    public AudioClip? Clip { get; set; }
+    public float Volume { get; set; } = 1f;
+    public bool Loop { get; set; }
+    public bool IsPlaying { get; private set; }
+    public bool IsPaused { get; private set; }
+
+    /// <summary>How many times Play has started the clip (tests and the runner read it).</summary>
+    public int PlayCount { get; private set; }
+
+    /// <summary>The playback position in seconds.</summary>
+    public float Time
+    {
+        get => Clip is null ? 0 : (float)_position / Clip.SampleRate;
+        set => _position = Clip is null ? 0 : System.Math.Clamp((int)(value * Clip.SampleRate), 0, Clip.Samples.Length);
+    }
+
+    /// <summary>Plays from the current position if paused, else from the start.</summary>
+    public void Play()
+    {
+        if (Clip is null) return;
+        if (!IsPaused) _position = 0;
+        IsPlaying = true;
+        IsPaused = false;
+        PlayCount++;
+    }
+
+    /// <summary>Plays from the position set through <see cref="Time"/>, without rewinding.</summary>
+    public void PlayFromCurrentTime()
+    {
+        if (Clip is null) return;
+        IsPlaying = true;
+        IsPaused = false;
+        PlayCount++;
+    }
+
+    public void Stop()
+    {
+        IsPlaying = false;
+        IsPaused = false;
+        _position = 0;
+    }
+
+    public void Pause()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        IsPaused = true;
+    }
+
+    public void UnPause()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        IsPlaying = true;
+    }
+
+    protected internal override void OnEnable() => Runtime.Audio.Add(this);
+    protected internal override void OnDisable()
+    {
+        Runtime.Audio.Remove(this);
+        IsPlaying = false;
+    }
+
+    /// <summary>Mixes up to <paramref name="frames"/> samples into <paramref name="mono"/> and advances.</summary>
+    internal void MixInto(Span<float> mono, int frames, int outputRate, float masterVolume)
+    {
+        if (!IsPlaying || Clip is null) return;
+        var samples = Clip.Samples;
+        var step = (double)Clip.SampleRate / outputRate;
+        var gain = Volume * masterVolume;
+        double pos = _position;
+        for (var i = 0; i < frames; i++)
+        {
+            var index = (int)pos;
+            if (index >= samples.Length)
+            {
+                if (!Loop) { Stop(); return; }
+                pos -= samples.Length;
+                index = (int)pos;
+            }
+            mono[i] += samples[index] * gain;
+            pos += step;
+        }
+        _position = (int)pos;
+        if (_position >= samples.Length) { if (Loop) _position -= samples.Length; else Stop(); }
+    }
+
+    /// <summary>Advances without producing sound (no device, or the host is silent).</summary>
+    internal void Advance(float seconds)
+    {
+        if (!IsPlaying || Clip is null) return;
+        var next = _position + (long)System.Math.Round(seconds * Clip.SampleRate);
+        if (next < Clip.Samples.Length) { _position = (int)next; return; }
+        if (Loop && Clip.Samples.Length > 0) _position = (int)(next % Clip.Samples.Length);
+        else Stop();
+    }
+}

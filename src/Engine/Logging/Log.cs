@@ -1,0 +1,71 @@
+using System.Text;
+
+namespace Engine.Logging;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>One line written to the log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>
+/// The engine log: info, warning and error lines to the console and to a log file. Colour mark-up
+/// (&lt;color=…&gt;) goes to the file as written and is shown as colour on a terminal that allows it.
+/// The most recent lines are kept in memory so tests and the runner can read them.
+/// </summary>
+public sealed class Log : IDisposable
+{
+    private const int KeptLines = 512;
+    private readonly Queue<LogEntry> _recent = new();
+    private StreamWriter? _file;
+
+    /// <summary>Whether lines are echoed to the console (off in unit tests).</summary>
+    public bool ToConsole { get; set; }
+
+    /// <summary>Whether the console understands ANSI colour codes.</summary>
+    public bool ConsoleColours { get; set; }
+
+    /// <summary>Called for every line (the host may use it for an on-screen console).</summary>
+    public event Action<LogEntry>? LineWritten;
+
+    public IReadOnlyCollection<LogEntry> Recent => _recent;
+
+    public void OpenFile(string path)
+    {
+        _file?.Dispose();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+        {
+            AutoFlush = true,
+        };
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        if (_recent.Count == KeptLines) _recent.Dequeue();
+        _recent.Enqueue(entry);
+        _file?.WriteLine($"{Prefix(level)}{message}");
+        if (ToConsole)
+        {
+            var text = ConsoleColours ? AnsiMarkup.ToAnsi(message) : AnsiMarkup.Strip(message);
+            var writer = level == LogLevel.Info ? Console.Out : Console.Error;
+            writer.WriteLine($"{Prefix(level)}{text}");
+        }
+        LineWritten?.Invoke(entry);
+    }
+
+    public bool Contains(string message) => _recent.Any(e => e.Message == message);
+
+    private static string Prefix(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "[warn] ",
+        LogLevel.Error => "[error] ",
+        _ => "[info] ",
+    };
+
+    public void Dispose() => _file?.Dispose();
+}

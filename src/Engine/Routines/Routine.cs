@@ -1,0 +1,79 @@
+using System.Collections;
+using Engine.Core;
+
+namespace Engine.Routines;
+
+/// <summary>
+/// A timed routine: an enumerator stepped by the runtime. Each step runs until the next yield; the
+/// yielded value says when to go on (null: next frame; an <see cref="IWait"/>; a nested enumerator, which
+/// runs to its end first; another <see cref="Routine"/>, awaited).
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private IWait? _wait;
+    private Routine? _awaited;
+
+    internal Routine(Component owner, IEnumerator body, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        _stack.Push(body);
+    }
+
+    public Component Owner { get; }
+
+    /// <summary>The method name it was started under, or null when started from an enumerator.</summary>
+    public string? Name { get; }
+
+    public bool IsDone { get; private set; }
+
+    public void Stop()
+    {
+        IsDone = true;
+        _stack.Clear();
+        _wait = null;
+    }
+
+    /// <summary>Runs the routine until its next yield if it is not waiting any more.</summary>
+    internal void Step(Runtime runtime)
+    {
+        if (IsDone) return;
+        if (_awaited is { IsDone: false }) return;
+        _awaited = null;
+        if (_wait is not null)
+        {
+            if (!_wait.IsOver(runtime)) return;
+            _wait = null;
+        }
+        while (_stack.Count > 0 && !IsDone)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    _wait = Wait.NextFrame;
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Routine other:
+                    _awaited = other;
+                    if (other.IsDone) { _awaited = null; continue; }
+                    return;
+                case IWait wait:
+                    if (wait is IStartableWait startable) startable.Begin(runtime);
+                    _wait = wait;
+                    return;
+                default:
+                    throw new InvalidOperationException($"A routine of {Owner} yielded {top.Current.GetType().Name}, which is not a wait.");
+            }
+        }
+        if (_stack.Count == 0) IsDone = true;
+    }
+}

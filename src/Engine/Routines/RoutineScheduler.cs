@@ -1,0 +1,72 @@
+using System.Collections;
+using Engine.Core;
+
+namespace Engine.Routines;
+
+/// <summary>
+/// Steps every live routine once per frame. Routines started while the list is being walked join it
+/// after the walk (their first step has already run when they were started).
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly List<Routine> _routines = [];
+    private readonly List<Routine> _added = [];
+    private readonly Runtime _runtime;
+    private bool _walking;
+
+    internal RoutineScheduler(Runtime runtime) => _runtime = runtime;
+
+    public int Count => _routines.Count + _added.Count;
+
+    internal Routine Start(Component owner, IEnumerator body, string? name)
+    {
+        if (!owner.GameObject.ActiveInHierarchy)
+            throw new InvalidOperationException($"Cannot start a routine on {owner}: its object is inactive.");
+        var routine = new Routine(owner, body, name);
+        routine.Step(_runtime);
+        if (!routine.IsDone) (_walking ? _added : _routines).Add(routine);
+        return routine;
+    }
+
+    internal void StopNamed(Component owner, string name)
+    {
+        foreach (var r in _routines) if (r.Owner == owner && r.Name == name) r.Stop();
+        foreach (var r in _added) if (r.Owner == owner && r.Name == name) r.Stop();
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in _routines) if (r.Owner == owner) r.Stop();
+        foreach (var r in _added) if (r.Owner == owner) r.Stop();
+    }
+
+    internal void StopAllOn(GameObject gameObject)
+    {
+        foreach (var r in _routines) if (r.Owner.GameObjectOrNull == gameObject) r.Stop();
+        foreach (var r in _added) if (r.Owner.GameObjectOrNull == gameObject) r.Stop();
+    }
+
+    internal void StepAll()
+    {
+        _walking = true;
+        try
+        {
+            // Index loop: a step may stop other routines, but nothing is removed until the walk ends.
+            for (var i = 0; i < _routines.Count; i++)
+            {
+                var r = _routines[i];
+                if (!r.IsDone) r.Step(_runtime);
+            }
+        }
+        finally
+        {
+            _walking = false;
+        }
+        _routines.RemoveAll(static r => r.IsDone);
+        if (_added.Count > 0)
+        {
+            foreach (var r in _added) if (!r.IsDone) _routines.Add(r);
+            _added.Clear();
+        }
+    }
+}

@@ -1,0 +1,205 @@
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Events;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Resources;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Time;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>What a runtime is built from; every field has a headless default.</summary>
+public sealed class RuntimeOptions
+{
+    public IRandomSource? Random { get; init; }
+    public ILocalDateTime? LocalTime { get; init; }
+    public PreferenceStore? Prefs { get; init; }
+    public Log? Log { get; init; }
+    public string StreamingRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+}
+
+/// <summary>
+/// One running game: the clock, the loaded scenes and every service the components reach through
+/// <see cref="Component.Runtime"/>. The host fills <see cref="Input"/> and calls <see cref="Tick"/> once a frame.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<GameObject> _toDestroy = [];
+    private readonly List<Component> _componentsToDestroy = [];
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Log = options.Log ?? new Log();
+        Random = options.Random ?? new SeededRandom();
+        LocalTime = options.LocalTime ?? new SystemLocalDateTime();
+        Prefs = options.Prefs ?? new PreferenceStore(Log);
+        Streaming = new StreamingAssets(options.StreamingRoot);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCalls(this);
+        Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
+        Persistent = new Scene("DontDestroyOnLoad", this) { IsLive = true };
+    }
+
+    public GameClock Clock { get; } = new();
+    public IRandomSource Random { get; }
+    public ILocalDateTime LocalTime { get; }
+    public PreferenceStore Prefs { get; }
+    public Log Log { get; }
+    public TextResources Resources { get; } = new();
+    public StreamingAssets Streaming { get; }
+    public EventBus Events { get; } = new();
+    public TweenRunner Tweens { get; } = new();
+    public MainThreadContext MainThread { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public AnimatorSystem Animators { get; } = new();
+    public SceneManager Scenes { get; }
+    public UiSystem Ui { get; }
+    public Lifecycle Lifecycle { get; }
+    public RoutineScheduler Routines { get; }
+    public DelayedCalls DelayedCalls { get; }
+
+    /// <summary>Objects marked to survive scene loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>True while <see cref="Tick"/> runs; destroys and scene loads asked for then wait for the frame's end.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>The persistent scene, then the active one.</summary>
+    public IEnumerable<Scene> LoadedScenes
+    {
+        get
+        {
+            yield return Persistent;
+            if (Scenes.ActiveScene is { } s) yield return s;
+        }
+    }
+
+    /// <summary>Moves a root object into the persistent scene so it outlives scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject o)
+    {
+        var root = o.Root;
+        if (root.OwnScene == Persistent) return;
+        root.OwnScene?.RootList.Remove(root);
+        root.OwnScene = Persistent;
+        Persistent.RootList.Add(root);
+    }
+
+    /// <summary>
+    /// The first active object named <paramref name="nameOrPath"/>, or whose path ends with the given
+    /// slash path ("PopUps/PopUpGoal"); a leading slash anchors the path at a root. Null if none.
+    /// </summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        var anchored = nameOrPath.StartsWith('/');
+        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var scene in LoadedScenes)
+            foreach (var root in scene.RootList)
+                if (FindIn(root, parts, anchored) is { } hit) return hit;
+        return null;
+    }
+
+    private static GameObject? FindIn(GameObject o, string[] parts, bool anchored)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        if (o.Name == parts[0] && MatchDown(o, parts, 1) is { } hit) return hit;
+        if (anchored) return null;
+        foreach (var child in o.Children)
+            if (FindIn(child, parts, false) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? MatchDown(GameObject o, string[] parts, int index)
+    {
+        if (index == parts.Length) return o;
+        foreach (var child in o.Children)
+            if (child.ActiveSelf && !child.IsDestroyed && child.Name == parts[index] && MatchDown(child, parts, index + 1) is { } hit)
+                return hit;
+        return null;
+    }
+
+    /// <summary>A deep copy of <paramref name="template"/> with its components, placed under <paramref name="parent"/> (or as a root of the active scene).</summary>
+    public GameObject Instantiate(GameObject template, GameObject? parent = null)
+    {
+        var copy = ObjectCloner.Clone(template);
+        if (parent is not null) copy.SetParent(parent);
+        else (Scenes.ActiveScene ?? Persistent).AddRoot(copy);
+        return copy;
+    }
+
+    /// <summary>Destroys an object and its tree: at the end of the frame during one, else at once.</summary>
+    public void Destroy(GameObject o)
+    {
+        if (InFrame) { if (!_toDestroy.Contains(o)) _toDestroy.Add(o); }
+        else Lifecycle.DestroyNow(o);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (InFrame) { if (!_componentsToDestroy.Contains(c)) _componentsToDestroy.Add(c); }
+        else Lifecycle.DestroyComponentNow(c);
+    }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaSeconds"/>: pointer dispatch, clock, starts, routines and
+    /// delayed calls and main-thread continuations, every-frame callbacks, animators, tweens, audio, then
+    /// end-of-frame destroys and scene loads.
+    /// </summary>
+    public void Tick(float deltaSeconds)
+    {
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        InFrame = true;
+        try
+        {
+            Ui.DispatchPointer();
+            Clock.Advance(deltaSeconds);
+            Lifecycle.RunStarts();
+            Routines.StepAll();
+            DelayedCalls.RunDue();
+            MainThread.Drain();
+            Lifecycle.RunUpdates();
+            Animators.Advance(Clock.DeltaTime);
+            Tweens.Advance(Clock.DeltaTime);
+            Audio.AdvanceSilently(Clock.DeltaTime);
+        }
+        finally
+        {
+            InFrame = false;
+            EndOfFrame();
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        for (var i = 0; i < _componentsToDestroy.Count; i++) Lifecycle.DestroyComponentNow(_componentsToDestroy[i]);
+        _componentsToDestroy.Clear();
+        for (var i = 0; i < _toDestroy.Count; i++) Lifecycle.DestroyNow(_toDestroy[i]);
+        _toDestroy.Clear();
+        Scenes.EndOfFrame();
+        Input.EndFrame();
+    }
+
+    /// <summary>The window lost (true) or regained (false) focus: tells every live component.</summary>
+    public void SetPaused(bool paused) =>
+        Lifecycle.Broadcast(LoadedScenes.SelectMany(s => s.RootList), c => c.OnApplicationPause(paused));
+
+    /// <summary>The game is closing: tells every live component, then saves the preference store.</summary>
+    public void Quit()
+    {
+        Lifecycle.Broadcast(LoadedScenes.SelectMany(s => s.RootList), c => c.OnApplicationQuit());
+        Prefs.Save();
+    }
+}
