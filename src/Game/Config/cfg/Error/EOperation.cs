@@ -1,0 +1,7 @@
+namespace cfg.Error;
+
+public enum EOperation
+{
+    LOGOUT = 0,
+    RESTART = 1,
+}
