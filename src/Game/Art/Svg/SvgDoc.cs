@@ -42,6 +42,10 @@ internal sealed class SvgDoc
     /// <summary>Adds a diagonal gradient lit from the top left.</summary>
     public SvgDoc Diagonal(string id, params string[] colours) => Def(Gradients.Linear(id, 0, 0, 1, 1, colours));
 
+    /// <summary>Adds the standard top-lit shading of one base colour: lighter on top, darker below.</summary>
+    public SvgDoc Shade(string id, string colour, double light = 0.3, double dark = 0.22) =>
+        Vertical(id, Colour.Lighter(colour, light), colour, Colour.Darker(colour, dark));
+
     /// <summary>Adds a radial gradient centred at (cx, cy) in bounding-box fractions.</summary>
     public SvgDoc Radial(string id, double cx, double cy, double r, params string[] colours) =>
         Def(Gradients.Radial(id, cx, cy, r, colours));
