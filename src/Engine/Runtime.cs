@@ -30,6 +30,7 @@ public sealed class RuntimeOptions
 /// </summary>
 public sealed class Runtime
 {
+    [ThreadStatic] private static Runtime? _current;
     private readonly List<GameObject> _toDestroy = [];
     private readonly List<Component> _componentsToDestroy = [];
 
@@ -47,7 +48,16 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Ui = new UiSystem(this);
         Persistent = new Scene("DontDestroyOnLoad", this) { IsLive = true };
+        _current = this;
     }
+
+    /// <summary>
+    /// The runtime of this thread: the one created or ticked last. Only for class-wide lookups that have no
+    /// object to ask (scene singletons); everything else reaches its runtime through its component.
+    /// </summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime has been created on this thread.");
+
+    public static bool HasCurrent => _current is not null;
 
     public GameClock Clock { get; } = new();
     public IRandomSource Random { get; }
@@ -129,6 +139,17 @@ public sealed class Runtime
         return null;
     }
 
+    /// <summary>Every enabled component of type <typeparamref name="T"/> on an active object of the loaded scenes.</summary>
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in LoadedScenes)
+            foreach (var root in scene.RootList)
+                if (root.ActiveSelf && !root.IsDestroyed) root.GetComponentsInChildren(found);
+        found.RemoveAll(static c => c is Component { Enabled: false });
+        return found;
+    }
+
     /// <summary>A deep copy of <paramref name="template"/> with its components, placed under <paramref name="parent"/> (or as a root of the active scene).</summary>
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
@@ -158,6 +179,7 @@ public sealed class Runtime
     /// </summary>
     public void Tick(float deltaSeconds)
     {
+        _current = this;
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         InFrame = true;
