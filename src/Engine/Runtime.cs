@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Events;
@@ -73,6 +74,12 @@ public sealed class Runtime
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public AnimatorSystem Animators { get; } = new();
+
+    /// <summary>Every sprite of the game by name; scene builders take their sprites from here.</summary>
+    public SpriteCatalog Sprites { get; } = new();
+
+    /// <summary>Every sound clip of the game by name.</summary>
+    public Dictionary<string, AudioClip> AudioClips { get; } = new(StringComparer.Ordinal);
     public SceneManager Scenes { get; }
     public UiSystem Ui { get; }
     public Lifecycle Lifecycle { get; }
