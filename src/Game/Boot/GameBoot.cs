@@ -1,0 +1,21 @@
+using Engine;
+using Game.Art;
+
+namespace Game.Boot;
+
+/// <summary>
+/// Puts the game into a runtime: its built-in text resources, sprites, sounds and scene builders.
+/// The desktop host, the headless runner and the tests all start the game through here.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>The scene the game opens with.</summary>
+    public static string FirstScene => DemoScene.Name;
+
+    public static void Install(Runtime runtime)
+    {
+        runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
+        ArtCatalog.RegisterAll(runtime.Sprites);
+        DemoScene.Register(runtime.Scenes);
+    }
+}
