@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Scripting;
 using Game.Art;
 
 namespace Game.Boot;
@@ -17,5 +18,10 @@ public static class GameBoot
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         ArtCatalog.RegisterAll(runtime.Sprites);
         DemoScene.Register(runtime.Scenes);
+    }
+
+    /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
+    public static void InstallScriptCommands(ScriptRunner runner)
+    {
     }
 }

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Desktop.Cli;
+
+/// <summary>A command line that cannot be understood; the message says what is wrong.</summary>
+public sealed class CommandLineError(string message) : Exception(message);
+
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: StackAndServe [options]
+          --data-dir DIR         keep saves and the log in DIR (default: the user's data folder)
+          --lang CODE            show texts in this language (en, zh-cn, ja, ko, zh-tw, es, th)
+          --scene NAME           open this scene first
+          --seed N               seed the game's random numbers (for replays)
+          --screenshot FILE      write a PNG of the window after --frames frames, then exit
+          --frames N             frames to run before the screenshot (default 120)
+          --bench-frames N       run N frames, print per-frame CPU time (p50, p99) as JSON, exit
+          --autoplay PROFILE     let the built-in player serve customers
+          --headless --run FILE  run a script without a window (one command a line)
+          --help                 show this text
+        """;
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new CommandLineError($"{flag} needs a value.");
+            int Count()
+            {
+                var text = Value();
+                return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+                    ? n
+                    : throw new CommandLineError($"{flag} needs a positive whole number, not '{text}'.");
+            }
+            o = flag switch
+            {
+                "--headless" => o with { Headless = true },
+                "--run" => o with { Script = Value() },
+                "--screenshot" => o with { ScreenshotFile = Value() },
+                "--frames" => o with { Frames = Count() },
+                "--bench-frames" => o with { BenchFrames = Count() },
+                "--data-dir" => o with { DataDir = Value() },
+                "--lang" => o with { Language = Value() },
+                "--autoplay" => o with { Autoplay = Value() },
+                "--scene" => o with { Scene = Value() },
+                "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new CommandLineError("--seed needs a whole number.") },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new CommandLineError($"Unknown option '{flag}'."),
+            };
+        }
+        if (o.Script is not null && !o.Headless) throw new CommandLineError("--run needs --headless.");
+        if (o.Headless && (o.ScreenshotFile is not null || o.BenchFrames is not null)) throw new CommandLineError("--screenshot and --bench-frames need the window; drop --headless.");
+        return o;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record HostOptions
+{
+    public bool Headless { get; init; }
+    public string? Script { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public int? Frames { get; init; }
+    public int? BenchFrames { get; init; }
+    public string? DataDir { get; init; }
+    public string? Language { get; init; }
+    public string? Autoplay { get; init; }
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public bool Help { get; init; }
+}

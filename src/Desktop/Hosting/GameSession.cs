@@ -1,0 +1,35 @@
+using Desktop.Cli;
+using Engine;
+using Engine.Logging;
+using Engine.Storage;
+using Engine.Time;
+using Game.Boot;
+
+namespace Desktop.Hosting;
+
+/// <summary>A runtime with the game installed, its saves and log in the data folder, and its first scene loaded.</summary>
+public static class GameSession
+{
+    public const string PrefsFile = "prefs.json";
+    public const string LogFile = "game.log";
+
+    public static Runtime Start(HostOptions options, bool console)
+    {
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataDir);
+        var log = new Log { ToConsole = console, ConsoleColours = console && !Console.IsErrorRedirected };
+        log.OpenFile(Path.Combine(dataDir, LogFile));
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Log = log,
+            Prefs = new PreferenceStore(Path.Combine(dataDir, PrefsFile), log),
+            Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
+        });
+        GameBoot.Install(runtime);
+        var first = options.Scene ?? GameBoot.FirstScene;
+        if (!runtime.Scenes.IsRegistered(first))
+            throw new CommandLineError($"No scene named '{first}' (known: {string.Join(", ", runtime.Scenes.RegisteredNames)}).");
+        runtime.Scenes.LoadScene(first);
+        return runtime;
+    }
+}
