@@ -1,0 +1,66 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Desktop.Tests.EndToEnd;
+
+/// <summary>The executable end to end: the runner clicks through the demo, and the window draws it.</summary>
+public sealed class DemoRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sas-e2e-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Runner_clicks_through_the_pop_up_and_dumps_the_state()
+    {
+        var script = Path.Combine(_dir, "demo.script");
+        File.WriteAllLines(script, [
+            "wait 0.5", "click Canvas/OpenButton", "wait 0.5", "dump Canvas/PopUp",
+            "click Canvas/PopUp/Panel/CloseButton", "wait 0.5", "set-pref demo.visits int 3", "dump", "quit",
+        ]);
+
+        var run = GameProcess.Run(false, "--headless", "--run", script, "--data-dir", _dir);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var dumps = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal(2, dumps.Length);
+        Assert.Contains(dumps[0].GetProperty("objects").EnumerateArray(), o => o.GetProperty("path").GetString() == "Canvas/PopUp/Panel/CloseButton" && o.GetProperty("active").GetBoolean());
+        var popUp = dumps[1].GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == "Canvas/PopUp");
+        Assert.False(popUp.GetProperty("active").GetBoolean());
+        Assert.Equal(3, dumps[1].GetProperty("prefs").GetProperty("demo.visits").GetInt32());
+        Assert.Contains("demo.visits", File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+    }
+
+    [Theory]
+    [InlineData("wait soon", 2, "line 2: 'soon' is not a number of seconds")]
+    [InlineData("jump Canvas", 2, "unknown command 'jump'")]
+    [InlineData("click Canvas/PopUp/Panel/CloseButton", 3, "it is inactive")]
+    [InlineData("click Canvas/Nowhere", 3, "no such object")]
+    public void Runner_stops_on_a_bad_line_with_its_exit_code(string line, int exitCode, string message)
+    {
+        var script = Path.Combine(_dir, "bad.script");
+        File.WriteAllLines(script, ["wait 0.1", line]);
+
+        var run = GameProcess.Run(false, "--headless", "--run", script, "--data-dir", _dir);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+    }
+
+    [Fact]
+    public void Window_draws_the_demo_into_a_screenshot()
+    {
+        var png = Path.Combine(_dir, "demo.png");
+
+        var run = GameProcess.Run(true, "--screenshot", png, "--frames", "30", "--data-dir", _dir);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 8)
+            for (var x = 0; x < bitmap.Width; x += 8)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 20, $"The screenshot looks blank: {colours.Count} colours.");
+    }
+}
