@@ -52,7 +52,10 @@ public sealed class DelayedCalls
         var now = _runtime.Clock.Time + 1e-6;
         foreach (var c in _calls) if (c.Due <= now) _due.Add(c);
         if (_due.Count == 0) return;
-        _calls.RemoveAll(c => c.Due <= now);
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+            if (_calls[i].Due > now) _calls[kept++] = _calls[i];
+        _calls.RemoveRange(kept, _calls.Count - kept);
         _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var c in _due)
         {

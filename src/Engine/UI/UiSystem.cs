@@ -127,15 +127,20 @@ public sealed class UiSystem
     private void WalkCanvases()
     {
         _canvases.Clear();
-        foreach (var scene in _runtime.LoadedScenes)
-            foreach (var root in scene.RootList)
-                if (root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { Enabled: true }) InsertBySortOrder(root);
+        AddCanvases(_runtime.Persistent);
+        if (_runtime.Scenes.ActiveScene is { } active) AddCanvases(active);
         for (var i = 0; i < _canvases.Count; i++)
         {
             var root = _canvases[i];
             var rect = root.Transform.RectIn(CanvasSpace.Reference);
             Walk(root, rect, root.Transform.LocalMatrix(rect), 1f, true, true, false, default);
         }
+    }
+
+    private void AddCanvases(Scene scene)
+    {
+        foreach (var root in scene.RootList)
+            if (root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { Enabled: true }) InsertBySortOrder(root);
     }
 
     private void InsertBySortOrder(GameObject root)

@@ -63,9 +63,10 @@ public sealed class DemoController : Component
 
     private IEnumerator CountCoins()
     {
+        var tenth = Wait.Seconds(0.1f);
         while (true)
         {
-            yield return Wait.Seconds(0.1f);
+            yield return tenth;
             _count++;
             _coins.Text = _count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
