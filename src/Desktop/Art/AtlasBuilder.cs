@@ -24,9 +24,25 @@ public static class AtlasBuilder
         if (!float.IsFinite(scale) || scale <= 0)
             throw new ArgumentOutOfRangeException(nameof(scale), scale, "The scale must be a positive number.");
         var ordered = InNameOrder(sprites);
+        var path = cacheDir is null ? null : Path.Combine(cacheDir, AtlasCache.KeyOf(ordered, scale) + ".atlas");
+        if (path is not null && AtlasCache.TryRead(path, ordered) is var (cachedPages, cachedRegions))
+            return new AtlasSet(scale, cachedPages, cachedRegions, new AtlasLoadReport(true, clock.Elapsed, null));
 
         var (pages, regions) = AtlasRasterizer.Build(ordered, scale);
-        return new AtlasSet(scale, pages, regions, new AtlasLoadReport(false, clock.Elapsed, null));
+        string? problem = null;
+        if (path is not null)
+        {
+            try
+            {
+                AtlasCache.Write(path, ordered, pages, regions);
+                AtlasCache.Prune(cacheDir!, keep: 4);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = $"could not store the sprites in {cacheDir}: {e.Message}";
+            }
+        }
+        return new AtlasSet(scale, pages, regions, new AtlasLoadReport(false, clock.Elapsed, problem));
     }
 
     // The cache key and the packing both follow this order, so the caller's order changes nothing.
