@@ -1,0 +1,62 @@
+using Desktop.Art;
+using Engine.Assets;
+
+namespace Desktop.Tests.Art;
+
+public sealed class AtlasCacheTests : IDisposable
+{
+    private const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20" fill="#c84"/></svg>""";
+    private readonly string _dir = Directory.CreateTempSubdirectory("sas-atlas-").FullName;
+    private readonly SpriteSource[] _sprites =
+    [
+        new("a", Square, 40, 20, SliceBorders.None),
+        new("b", Square.Replace("#c84", "#48c"), 40, 20, new SliceBorders(4, 4, 4, 4)),
+    ];
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Second_load_comes_from_the_cache_with_the_same_pixels()
+    {
+        var first = AtlasBuilder.Load(_sprites, 1.5f, _dir);
+        var second = AtlasBuilder.Load(_sprites, 1.5f, _dir);
+
+        Assert.False(first.Report.FromCache);
+        Assert.True(second.Report.FromCache);
+        Assert.Equal(first.Regions, second.Regions);
+        Assert.Equal(first.Pages.Select(p => p.Rgba), second.Pages.Select(p => p.Rgba));
+    }
+
+    [Theory]
+    [InlineData("scale")]
+    [InlineData("svg")]
+    [InlineData("slice")]
+    public void Any_change_that_decides_the_pixels_misses_the_cache(string change)
+    {
+        AtlasBuilder.Load(_sprites, 1f, _dir);
+        var changed = change switch
+        {
+            "svg" => [_sprites[0] with { Svg = Square.Replace("#c84", "#fff") }, _sprites[1]],
+            "slice" => [_sprites[0], _sprites[1] with { Slice = new SliceBorders(5, 4, 4, 4) }],
+            _ => _sprites,
+        };
+
+        var again = AtlasBuilder.Load(changed, change == "scale" ? 1.25f : 1f, _dir);
+
+        Assert.False(again.Report.FromCache);
+    }
+
+    [Fact]
+    public void A_damaged_entry_is_redrawn_and_replaced()
+    {
+        AtlasBuilder.Load(_sprites, 1f, _dir);
+        var entry = Directory.GetFiles(_dir, "*.atlas").Single();
+        File.WriteAllBytes(entry, File.ReadAllBytes(entry)[..20]);
+
+        var redrawn = AtlasBuilder.Load(_sprites, 1f, _dir);
+        var cached = AtlasBuilder.Load(_sprites, 1f, _dir);
+
+        Assert.False(redrawn.Report.FromCache);
+        Assert.True(cached.Report.FromCache);
+    }
+}
