@@ -13,16 +13,18 @@ public sealed class Animator : Component
     private readonly Dictionary<AnimationClip, GameObject?[]> _targets = [];
     private readonly Dictionary<GameObject, RestPose> _rest = [];
     private AnimatorState? _state;
-    private float _time;
+
+    // Kept in double so that n frames of 1/60 s reach a key or event at n/60 s on the same frame a wait would.
+    private double _time;
 
     public AnimatorController? Controller { get; set; }
     public float Speed { get; set; } = 1f;
 
     public string CurrentStateName => _state?.Name ?? "";
-    public float StateTime => _time;
+    public float StateTime => (float)_time;
 
     /// <summary>How far through the clip the current state is: 1 at its end (looping clips count whole loops).</summary>
-    public float NormalizedTime => _state is null || _state.Clip.Length <= 0 ? 1 : _time / _state.Clip.Length;
+    public float NormalizedTime => _state is null || _state.Clip.Length <= 0 ? 1 : (float)(_time / _state.Clip.Length);
 
     public bool IsInState(string name) => _state?.Name == name;
 
@@ -64,12 +66,13 @@ public sealed class Animator : Component
         FireEvents(-1f, 0f);
     }
 
-    private void CheckTransitions()
+    /// <summary>Takes the first transition whose flag holds; <paramref name="leavingOnly"/> skips the any-state ones.</summary>
+    private void CheckTransitions(bool leavingOnly = false)
     {
         if (Controller is null || _state is null) return;
         foreach (var t in Controller.Transitions)
         {
-            if (t.From is not null && t.From != _state.Name) continue;
+            if (t.From is null ? leavingOnly : t.From != _state.Name) continue;
             if (t.To == _state.Name || GetBool(t.Parameter) != t.Value) continue;
             if (Controller.Find(t.To) is { } to) { Enter(to); return; }
         }
@@ -78,7 +81,7 @@ public sealed class Animator : Component
     internal void Advance(float dt)
     {
         if (_state is null || !IsActiveAndEnabled) return;
-        var step = dt * Speed * _state.Speed;
+        var step = (double)dt * Speed * _state.Speed;
         if (step <= 0) return;
         var clip = _state.Clip;
         var from = _time;
@@ -89,24 +92,29 @@ public sealed class Animator : Component
             _time = to;
             var a = from % clip.Length;
             var b = a + step;
-            FireEvents(a, MathF.Min(b, clip.Length));
+            FireEvents(a, System.Math.Min(b, clip.Length));
             while (b > clip.Length && _state == looping && IsActiveAndEnabled)
             {
                 b -= clip.Length;
-                FireEvents(-1e-6f, MathF.Min(b, clip.Length));
+                FireEvents(-1e-6, System.Math.Min(b, clip.Length));
             }
             Sample();
             return;
         }
-        _time = MathF.Min(to, clip.Length);
+        _time = System.Math.Min(to, clip.Length);
         Sample();
         var before = _state;
         FireEvents(from, _time);
-        if (_state == before && to >= clip.Length && _state.Next is { } next && Controller?.Find(next) is { } nextState) Enter(nextState);
+        if (_state == before && to >= clip.Length && _state.Next is { } next && Controller?.Find(next) is { } nextState)
+        {
+            Enter(nextState);
+            // A flag set while the previous clip played (closed while still arriving) applies once its state is reached.
+            CheckTransitions(leavingOnly: true);
+        }
     }
 
     /// <summary>Calls the events in (from, to]; stops if an event switched the state or disabled the animator.</summary>
-    private void FireEvents(float from, float to)
+    private void FireEvents(double from, double to)
     {
         var state = _state;
         if (state is null) return;
@@ -124,7 +132,7 @@ public sealed class Animator : Component
     {
         if (_state is null) return;
         var clip = _state.Clip;
-        var time = clip.Loop && clip.Length > 0 ? _time % clip.Length : _time;
+        var time = (float)(clip.Loop && clip.Length > 0 ? _time % clip.Length : _time);
         var targets = TargetsOf(clip);
         for (var i = 0; i < clip.Tracks.Count; i++)
         {

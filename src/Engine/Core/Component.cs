@@ -23,6 +23,7 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
     internal bool IsDestroyed { get; set; }
+    internal bool InUpdateList { get; set; }
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
     public RectTransform Transform => GameObject.Transform;
@@ -99,7 +100,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy._gameObject = null;
-        copy.Woken = copy.Started = copy.EnabledCalled = copy.IsDestroyed = false;
+        copy.Woken = copy.Started = copy.EnabledCalled = copy.IsDestroyed = copy.InUpdateList = false;
         return copy;
     }
 

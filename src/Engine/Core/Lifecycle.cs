@@ -62,9 +62,13 @@ public sealed class Lifecycle
         c.EnabledCalled = true;
         c.OnEnable();
         if (!c.Started) _toStart.Add(c);
-        if (HasUpdate.GetOrAdd(c.GetType(), static t => t.GetMethod(nameof(Component.Update),
+        // A component switched off and on within one frame is still listed; listing it twice would update it twice.
+        if (!c.InUpdateList && HasUpdate.GetOrAdd(c.GetType(), static t => t.GetMethod(nameof(Component.Update),
                 BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.DeclaringType != typeof(Component)))
+        {
+            c.InUpdateList = true;
             (_walkingUpdates ? _updatableAdded : _updatable).Add(c);
+        }
     }
 
     private void Disable(Component c)
@@ -109,12 +113,20 @@ public sealed class Lifecycle
         }
         if (_updatableDirty)
         {
-            _updatable.RemoveAll(static c => !c.EnabledCalled || c.IsDestroyed);
+            _updatable.RemoveAll(static c =>
+            {
+                c.InUpdateList = c.EnabledCalled && !c.IsDestroyed;
+                return !c.InUpdateList;
+            });
             _updatableDirty = false;
         }
         if (_updatableAdded.Count > 0)
         {
-            foreach (var c in _updatableAdded) if (c.EnabledCalled && !c.IsDestroyed) _updatable.Add(c);
+            foreach (var c in _updatableAdded)
+            {
+                c.InUpdateList = c.EnabledCalled && !c.IsDestroyed;
+                if (c.InUpdateList) _updatable.Add(c);
+            }
             _updatableAdded.Clear();
         }
     }

@@ -49,7 +49,10 @@ public sealed class Routine
         while (_stack.Count > 0 && !IsDone)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var moved = top.MoveNext();
+            // The step may have stopped this very routine (a clock that restarts itself by name).
+            if (IsDone) return;
+            if (!moved)
             {
                 _stack.Pop();
                 continue;

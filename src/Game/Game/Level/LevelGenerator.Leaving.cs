@@ -1,0 +1,52 @@
+using Engine.Animation;
+using Engine.Core;
+using Game.Audio;
+using Game.Level.PopUps;
+using Game.Menus;
+using Game.Progress;
+
+namespace Game.Level;
+
+// Leaving the level for a restart, the next level or home.
+public sealed partial class LevelGenerator
+{
+    /// <summary>
+    /// Resets what a level leaves behind and brings in the loading curtain, whose animation loads the next
+    /// scene. <paramref name="msg"/> (any case): "restart" the same level, "next" the following one, "home"
+    /// the main menu; anything else reloads like "restart".
+    /// </summary>
+    public void StartLoadingSceneFromGameplay(string msg)
+    {
+        if (winGame) RequiredObject("WinHolder").FindRequired("AnimationHolder/SparklesMain").SetActive(false);
+        score = 0;
+        winGame = false;
+        AnimEvents.startShowned = false;
+        hintsPowerActive = tipsMasterPowerActive = happyTimePowerActive = false;
+
+        if (!IsChampionship) RequiredObject("ClockHolder").FindRequired("AnimationHolder/SmokeHolder/SmokeParticleMidle").SetActive(false);
+        foreach (var picture in mFoods) picture!.GameObject.GetChild(0).SetActive(false);
+        foreach (var picture in mSideFoods) picture!.GameObject.GetChild(0).SetActive(false);
+        SoundManager.Required.Play_LoadingArrival();
+
+        switch (msg.ToLowerInvariant())
+        {
+            case "home":
+                GlobalVariables.numberOfWorldSelected = GameplayModes.FirstWorld;
+                videoChampWatched = false;
+                SoundManager.Required.Stop_GameplayMusic();
+                GlobalVariables.SceneToLoad = 0;
+                GlobalVariables.GameplayMode = GameplayModes.Level;
+                break;
+            case "next":
+                GlobalVariables.currentLevel += 1;
+                break;
+        }
+
+        gameActive = false;
+        isMadCustomer = false;
+
+        var popUps = RequiredObject(PropUps.Path);
+        RequiredObject(MenuManager.ObjectName).Get<MenuManager>().ShowPopUpMenu(popUps.FindRequired("LoadingHolder"));
+        popUps.FindRequired("LoadingHolder/LoadingHolder/AnimationHolder").Get<Animator>().Play(LoadingHolder.Arriving);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+using Game.Audio;
+using Game.Foundation;
+using Game.Menus;
+using Game.Progress;
+
+namespace Game.Level.PopUps;
+
+/// <summary>
+/// Animation-event handlers on the gameplay scene's animated objects, and the routine that shows the
+/// level's starting pop-up once per visit.
+/// </summary>
+public sealed class AnimEvents : Component
+{
+    public const string GamePlayScene = "GamePlay";
+    public const string LoadingScene = "LoadingGamePlayScene";
+    public const string MainScene = "MainScene";
+
+    /// <summary>The starting pop-up of this gameplay visit has been shown; cleared when the level is left.</summary>
+    public static bool startShowned;
+
+    // Fires before the component's first frame.
+    protected override void Start() => StartRoutine(nameof(StartingPopUp));
+
+    /// <summary>
+    /// After the curtain has gone: the unlock pop-up (then the goal pop-up) or the goal pop-up in level mode,
+    /// the mode's message pop-up otherwise. Once per visit, and not while the level already runs.
+    /// </summary>
+    public IEnumerator StartingPopUp()
+    {
+        if (startShowned || Runtime.Scenes.ActiveSceneName != GamePlayScene || LevelGenerator.gameActive || LevelGenerator.timeFreezeActive)
+            yield break;
+        SoundManager.Required.Play_LoadingDeparting();
+        yield return Wait.Seconds(1f);
+
+        var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
+        var popUps = Runtime.FindRequired(PropUps.Path);
+        if (GlobalVariables.GameplayMode == GameplayModes.Level)
+        {
+            if (LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelUnlockedItem != 0)
+            {
+                SoundManager.Required.Play_UnlockNewItem();
+                menus.ShowPopUpMenu(popUps.FindRequired("PopUpUnlocked"));
+            }
+            else
+            {
+                menus.ShowPopUpMenu(popUps.FindRequired("PopUpGoal"));
+            }
+        }
+        else
+        {
+            menus.ShowPopUpMenu(popUps.FindRequired("PopUpMessage"));
+        }
+        startShowned = true;
+    }
+
+    /// <summary>Event: loads the short loading scene.</summary>
+    public void LoadGamePlayScene() => Runtime.Scenes.LoadScene(LoadingScene);
+
+    /// <summary>Event: loads the main menu scene.</summary>
+    public void LoadMainScene() => Runtime.Scenes.LoadScene(MainScene);
+
+    /// <summary>Event at the end of the curtain's arrival: on to a level, or home to the main menu.</summary>
+    public void LoadAdequateScene()
+    {
+        if (GlobalVariables.SceneToLoad != 0) LoadGamePlayScene();
+        else LoadMainScene();
+    }
+
+    /// <summary>Event at the end of the curtain's departure: hides the curtain's pop-up (this object's grandparent).</summary>
+    public void TurnOfLoading() => GameObject.Parent?.Parent?.SetActive(false);
+
+    /// <summary>Event as a customer walks in.</summary>
+    public void CustomerArrivalSound()
+    {
+        if (Runtime.Scenes.ActiveSceneName == GamePlayScene) SoundManager.Required.Play_CustomerArrival();
+    }
+}

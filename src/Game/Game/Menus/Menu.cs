@@ -1,0 +1,29 @@
+using Engine.Animation;
+using Engine.Core;
+
+namespace Game.Menus;
+
+/// <summary>A menu or pop-up: its animator opens and closes it through the bool "IsOpen".</summary>
+public sealed class Menu : Component
+{
+    public const string IsOpenParameter = "IsOpen";
+
+    private Animator? _animtor;
+
+    public bool IsOpen
+    {
+        get => _animtor!.GetBool(IsOpenParameter);
+        set => _animtor!.SetBool(IsOpenParameter, value);
+    }
+
+    // Fires once when created: takes the own animator and fits the rectangle to its anchors.
+    protected override void Awake()
+    {
+        _animtor = GameObject.Get<Animator>();
+        Transform.OffsetMin = Engine.Math.Vector2.Zero;
+        Transform.OffsetMax = Engine.Math.Vector2.Zero;
+    }
+
+    /// <summary>Hides the menu's object (the end of a closing animation).</summary>
+    public void ResetObject() => GameObject.SetActive(false);
+}

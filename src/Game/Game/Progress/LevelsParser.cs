@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Xml;
+using Engine.Core;
+
+namespace Game.Progress;
+
+/// <summary>
+/// Loads the level catalogue "Levels/Levels" into the class-wide <see cref="ListOfLevels"/>. One record serves
+/// level n of every world; readers take record <c>currentLevel - 1</c>.
+/// </summary>
+public sealed class LevelsParser : Component
+{
+    public const string ResourcePath = "Levels/Levels";
+
+    /// <summary>One level: its goal, the item it unlocks and the unlock pop-up's text numbers per world.</summary>
+    public struct LevelStruct
+    {
+        public int levelNumber;
+        public int levelGoal;
+        public int levelUnlockedItem;
+        public int levelUnlockedTitleWorld1;
+        public int levelUnlockedMessageWorld1;
+        public int levelUnlockedTitleWorld2;
+        public int levelUnlockedMessageWorld2;
+        public int levelUnlockedTitleWorld3;
+        public int levelUnlockedMessageWorld3;
+    }
+
+    /// <summary>The catalogue in file order; never cleared, so a second parse appends a copy no reader reaches.</summary>
+    public static List<LevelStruct> ListOfLevels = [];
+
+    // Fires before the component's first frame.
+    protected override void Start() => ParseXML();
+
+    /// <summary>Appends one record per "/xml/level" element; a malformed element stops the parse there.</summary>
+    public void ParseXML()
+    {
+        var text = Runtime.Resources.LoadText(ResourcePath);
+        if (text is null)
+        {
+            Runtime.Log.Error($"The level catalogue \"{ResourcePath}\" is missing.");
+            return;
+        }
+        var document = new XmlDocument { XmlResolver = null };
+        try
+        {
+            document.LoadXml(text);
+        }
+        catch (XmlException e)
+        {
+            Runtime.Log.Error($"The level catalogue \"{ResourcePath}\" is not well-formed XML: {e.Message}");
+            return;
+        }
+        foreach (XmlElement level in document.SelectNodes("/xml/level")!)
+        {
+            try
+            {
+                ListOfLevels.Add(Read(level));
+            }
+            catch (FormatException e)
+            {
+                Runtime.Log.Error($"Level catalogue: element {ListOfLevels.Count + 1}: {e.Message}");
+                return;
+            }
+        }
+    }
+
+    /// <summary>The decimal integer in <paramref name="innerText"/>.</summary>
+    public int GetLevelMessage(string innerText) =>
+        int.TryParse(innerText.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"\"{innerText}\" is not a decimal integer.");
+
+    private LevelStruct Read(XmlElement level)
+    {
+        var number = level.GetAttributeNode("number") ?? throw new FormatException("the attribute \"number\" is missing.");
+        return new LevelStruct
+        {
+            levelNumber = GetLevelMessage(number.Value),
+            levelGoal = Child(level, "goal"),
+            levelUnlockedItem = Child(level, "unlockedItem"),
+            levelUnlockedTitleWorld1 = Child(level, "unlockedTitleWorld1"),
+            levelUnlockedMessageWorld1 = Child(level, "unlockedMessageWorld1"),
+            levelUnlockedTitleWorld2 = Child(level, "unlockedTitleWorld2"),
+            levelUnlockedMessageWorld2 = Child(level, "unlockedMessageWorld2"),
+            levelUnlockedTitleWorld3 = Child(level, "unlockedTitleWorld3"),
+            levelUnlockedMessageWorld3 = Child(level, "unlockedMessageWorld3"),
+        };
+    }
+
+    private int Child(XmlElement level, string name) =>
+        GetLevelMessage((level.SelectSingleNode(name) ?? throw new FormatException($"the child element \"{name}\" is missing.")).InnerText);
+}

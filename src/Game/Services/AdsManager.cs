@@ -1,0 +1,32 @@
+using Engine.Core;
+using Game.Foundation;
+using Game.Level;
+using Game.Progress;
+
+namespace Game.Services;
+
+/// <summary>
+/// The game-side entry point for adverts: opens the advert pop-up, shows the watch-video offers of the
+/// current scene and grants their rewards. Lives on a persistent object; <see cref="Instance"/> never creates one.
+/// </summary>
+public sealed class AdsManager : Component
+{
+    private static AdsManager? instance;
+
+    public static AdsManager? Instance => LiveComponent.Find(ref instance);
+
+    /// <summary>Shows (true) or hides (false) the watch-video offers of the loaded scene.</summary>
+    public void UpdateActiveSceneGameObjs(bool active)
+    {
+        if (Runtime.Scenes.ActiveSceneName != "GamePlay") return;
+        if (GlobalVariables.GameplayMode == GameplayModes.Level)
+        {
+            if (!LevelGenerator.timeVideoWatched)
+                Runtime.Find("PopUps")?.Find("PopUpGoal/AnimationHolder/Body/WatchVideoHolder")?.SetActive(active);
+        }
+        else if (GlobalVariables.GameplayMode == GameplayModes.ChefChampionship)
+        {
+            LevelGenerator.videoChampAvailable = active;
+        }
+    }
+}
