@@ -101,7 +101,7 @@ public sealed class PreferenceStore
                 switch (e.Kind)
                 {
                     case Kind.Int: json.WriteString("type", "int"); json.WriteNumber("value", e.Int); break;
-                    case Kind.Float: json.WriteString("type", "float"); json.WriteNumber("value", e.Float); break;
+                    case Kind.Float: json.WriteString("type", "float"); WriteFloat(json, e.Float); break;
                     default: json.WriteString("type", "text"); json.WriteString("value", e.Text); break;
                 }
                 json.WriteEndObject();
@@ -111,6 +111,18 @@ public sealed class PreferenceStore
         }
         return buffer.ToArray();
     }
+
+    // JSON has no NaN or infinity; written as numbers they would make every save throw, so they go as text.
+    private static void WriteFloat(Utf8JsonWriter json, float value)
+    {
+        if (float.IsFinite(value)) json.WriteNumber("value", value);
+        else json.WriteString("value", value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static float ReadFloat(JsonElement v) =>
+        v.ValueKind == JsonValueKind.String
+            ? float.Parse(v.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : v.GetSingle();
 
     private void Load()
     {
@@ -126,7 +138,7 @@ public sealed class PreferenceStore
                 _values[p.Name] = type switch
                 {
                     "int" => new Entry(Kind.Int, v.GetInt32(), 0, null),
-                    "float" => new Entry(Kind.Float, 0, v.GetSingle(), null),
+                    "float" => new Entry(Kind.Float, 0, ReadFloat(v), null),
                     "text" => new Entry(Kind.Text, 0, 0, v.GetString() ?? ""),
                     _ => throw new FormatException($"unknown value type '{type}' for key '{p.Name}'"),
                 };
