@@ -1,22 +1,22 @@
 using System.Text;
 using Engine.Logging;
 using Engine.Storage;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), $"prefs-{Guid.NewGuid():N}");
+    private readonly TempFolder _folder = new();
     private readonly Log _log = new();
 
-    private string StorePath => Path.Combine(_dir, "data", "prefs.json");
+    private const string StoreFile = "data/prefs.json";
+
+    private string StorePath => _folder.Path(StoreFile);
 
     private PreferenceStore Open() => new(StorePath, _log);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Saved_values_come_back_with_their_types_after_a_reload()
@@ -118,8 +118,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [MemberData(nameof(Corruptions))]
     public void An_unreadable_file_is_kept_aside_with_a_warning_and_the_store_starts_empty(string _, byte[] content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
-        File.WriteAllBytes(StorePath, content);
+        _folder.Write(StoreFile, content);
 
         var store = Open();
 
@@ -140,8 +139,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void A_second_unreadable_file_is_kept_aside_without_overwriting_the_first()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
-        File.WriteAllText(StorePath, "first");
+        _folder.Write(StoreFile, "first"u8.ToArray());
         Open();
         File.WriteAllText(StorePath, "second");
         Open();
@@ -173,6 +171,6 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         Assert.Equal(1, store.SaveCount);
         Assert.Null(store.FilePath);
-        Assert.False(Directory.Exists(_dir));
+        Assert.False(Directory.Exists(_folder.Root));
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Math;
+using Engine.Tests.Support;
 using Engine.UI.Text;
 
 namespace Engine.Tests.UI;
@@ -75,7 +76,8 @@ public class RichTextTests
     [Fact]
     public void The_log_file_keeps_the_mark_up_and_the_console_shows_it_as_colour_or_strips_it()
     {
-        var path = Path.Combine(Path.GetTempPath(), $"engine-log-{Guid.NewGuid():N}", "game.log");
+        using var folder = new TempFolder();
+        var path = folder.Path("logs", "game.log");
         using (var log = new Log())
         {
             log.OpenFile(path);
@@ -83,7 +85,6 @@ public class RichTextTests
             log.Warning("plain");
         }
         Assert.Equal(["[info] <color=olive>Ingredient List </color>3", "[warn] plain"], File.ReadAllLines(path));
-        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
 
         Assert.Equal("\u001b[38;2;255;0;0mReset\u001b[0m done", AnsiMarkup.ToAnsi("<color=red>Reset</color> done"));
         Assert.Equal("Reset done", AnsiMarkup.Strip("<color=red>Reset</color> done"));
