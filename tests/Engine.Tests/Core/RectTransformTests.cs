@@ -49,6 +49,9 @@ public class RectTransformTests
         t.OffsetMin = new Vector2(0, 0);
         Assert.Equal(new Vector2(-30, -40), t.OffsetMax);
         Assert.Equal(new Rect(0, 0, 1890, 1040), t.RectIn(CanvasSpace.Reference));
+
+        t.OffsetMax = new Vector2(0, 0);
+        Assert.Equal(CanvasSpace.Reference, t.RectIn(CanvasSpace.Reference));
     }
 
     [Fact]
