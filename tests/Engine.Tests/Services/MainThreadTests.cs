@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Scenes;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Services;
@@ -9,7 +10,7 @@ public sealed class MainThreadTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    /// <summary>Loads a table when it starts, as the config loader does, and notes where the continuation ran.</summary>
+    /// <summary>Loads a table when it starts (or, if asked, when it is created), and notes where the continuation ran.</summary>
     private sealed class Loader : Component
     {
         public int? Length;
@@ -17,9 +18,21 @@ public sealed class MainThreadTests : IDisposable
         public bool ContinuedInFrame;
         public Exception? Failure;
         public string File = "bytes/Texts.bytes";
+        public bool LoadWhenCreated;
 
-        // Fires once, before the first frame: starts the asynchronous read.
-        protected internal override async void Start()
+        // Fires once, when the object first becomes active: the config loader reads its tables here.
+        protected internal override void Awake()
+        {
+            if (LoadWhenCreated) Load();
+        }
+
+        // Fires once, before the first frame.
+        protected internal override void Start()
+        {
+            if (!LoadWhenCreated) Load();
+        }
+
+        private async void Load()
         {
             try
             {
@@ -46,13 +59,24 @@ public sealed class MainThreadTests : IDisposable
         Assert.True(done(), "the continuation never ran");
     }
 
-    private Runtime NewRuntime()
+    private Runtime NewRuntime(SceneBuilder? splash = null)
     {
         _folder.Write("bytes/Texts.bytes", new byte[64]);
         var runtime = new Runtime(new RuntimeOptions { StreamingRoot = _folder.Root });
-        runtime.Scenes.Register("Splash", _ => { });
+        runtime.Scenes.Register("Splash", splash ?? (_ => { }));
         runtime.Scenes.LoadScene("Splash");
         return runtime;
+    }
+
+    [Fact]
+    public void An_await_begun_while_the_first_scene_loads_before_any_frame_also_resumes_on_the_main_thread()
+    {
+        var loader = new Loader { LoadWhenCreated = true };
+        var runtime = NewRuntime(s => s.CreateRoot("GlobalConfig").AddComponent(loader));
+        TickUntil(runtime, () => loader.Length is not null);
+
+        Assert.Equal(Environment.CurrentManagedThreadId, loader.ContinuedOnThread);
+        Assert.True(loader.ContinuedInFrame);
     }
 
     [Fact]
