@@ -33,10 +33,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Plays from the current position if paused, else from the start.</summary>
+    /// <summary>Plays from the current position if paused, else from the start. A source on an inactive object
+    /// or a disabled one stays silent: nothing would advance it, so it must not claim to be playing.</summary>
     public void Play()
     {
-        if (Clip is null) return;
+        if (Clip is null || !IsActiveAndEnabled) return;
         if (!IsPaused) { _position = 0; _carry = 0; }
         IsPlaying = true;
         IsPaused = false;
@@ -46,7 +47,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays from the position set through <see cref="Time"/>, without rewinding.</summary>
     public void PlayFromCurrentTime()
     {
-        if (Clip is null) return;
+        if (Clip is null || !IsActiveAndEnabled) return;
         IsPlaying = true;
         IsPaused = false;
         PlayCount++;

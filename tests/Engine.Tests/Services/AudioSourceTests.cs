@@ -65,6 +65,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_on_an_inactive_object_does_not_start_and_so_never_claims_to_be_playing()
+    {
+        var (rig, source) = Setup(0.5f);
+        source.GameObject.SetActive(false);
+        source.Play();
+        Assert.False(source.IsPlaying);
+        source.GameObject.SetActive(true);
+        rig.Run(1f);
+        Assert.False(source.IsPlaying);
+        source.Play();
+        rig.Run(1f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(1, source.PlayCount);
+    }
+
+    [Fact]
     public void Deactivating_the_object_stops_its_sound()
     {
         var (rig, source) = Setup(2f);
