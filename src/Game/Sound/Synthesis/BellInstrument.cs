@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -6,19 +8,20 @@ namespace Game.Sound.Synthesis;
 /// </summary>
 public sealed class BellInstrument(double ratio, double index, double brightnessDecay, Envelope envelope) : Instrument
 {
-    public override float[] Render(double frequency, double gate)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float[] Render(double frequency, double gate, int sampleRate)
     {
-        float[] output = NoteBuffer(envelope, gate);
-        double carrierStep = frequency / Synth.SampleRate;
+        float[] output = NoteBuffer(envelope, gate, sampleRate);
+        envelope.Fill(output, gate, sampleRate);
+        double carrierStep = frequency / sampleRate;
         double modulatorStep = carrierStep * ratio;
         double modulation = index;
-        double modulationFade = Math.Exp(-1.0 / (brightnessDecay * Synth.SampleRate));
+        double modulationFade = Math.Exp(-1.0 / (brightnessDecay * sampleRate));
         double carrier = 0, modulator = 0;
         for (int i = 0; i < output.Length; i++)
         {
-            double t = (double)i / Synth.SampleRate;
             double sample = Math.Sin(2 * Math.PI * carrier + modulation * Math.Sin(2 * Math.PI * modulator));
-            output[i] = (float)(sample * envelope.Level(t, gate));
+            output[i] = (float)(sample * output[i]);
             carrier += carrierStep;
             carrier -= Math.Floor(carrier);
             modulator += modulatorStep;

@@ -5,16 +5,17 @@ public abstract class Instrument
 {
     /// <param name="frequency">The note's pitch in Hz (for noise instruments, the filter's centre).</param>
     /// <param name="gate">How long the note is held, in seconds; the release follows.</param>
-    public abstract float[] Render(double frequency, double gate);
+    /// <param name="sampleRate">Samples per second of the rendered note.</param>
+    public abstract float[] Render(double frequency, double gate, int sampleRate);
 
     /// <summary>A gate that lets a struck note ring until it has died away by itself.</summary>
     public const double LetRing = double.PositiveInfinity;
 
-    protected static float[] NoteBuffer(Envelope envelope, double gate)
+    protected static float[] NoteBuffer(Envelope envelope, double gate, int sampleRate)
     {
         double length = envelope.Length(gate);
         if (!double.IsFinite(length))
             throw new ArgumentOutOfRangeException(nameof(gate), "A sustained note needs a finite gate.");
-        return new float[Synth.Samples(length)];
+        return new float[Synth.Samples(length, sampleRate)];
     }
 }

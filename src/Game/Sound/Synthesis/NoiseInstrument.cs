@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -17,22 +19,23 @@ public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint s
     /// <summary>Take the high-pass output instead of the band-pass.</summary>
     public bool HighPass { get; init; }
 
-    public override float[] Render(double frequency, double gate)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float[] Render(double frequency, double gate, int sampleRate)
     {
-        float[] output = NoteBuffer(envelope, gate);
+        float[] output = NoteBuffer(envelope, gate, sampleRate);
+        envelope.Fill(output, gate, sampleRate);
         var noise = new NoiseSource(seed);
-        var filter = new StateVariableFilter(resonanceQ);
+        var filter = new StateVariableFilter(resonanceQ, sampleRate);
         double sweepTime = SweepTime > 0 ? SweepTime : envelope.Length(gate);
         double logSweep = Math.Log(SweepRatio);
         double bandGain = 1 / resonanceQ;
         for (int i = 0; i < output.Length; i++)
         {
-            double t = (double)i / Synth.SampleRate;
             if (i % CutoffUpdateInterval == 0)
-                filter.SetCutoff(frequency * Math.Exp(logSweep * Math.Min(t / sweepTime, 1)));
+                filter.SetCutoff(frequency * Math.Exp(logSweep * Math.Min((double)i / sampleRate / sweepTime, 1)));
             var (bandPass, highPass) = filter.Process(noise.Next());
             double sample = HighPass ? highPass : bandPass * bandGain;
-            output[i] = (float)(sample * envelope.Level(t, gate));
+            output[i] = (float)(sample * output[i]);
         }
         return output;
     }
