@@ -28,7 +28,7 @@ internal static class Voices
     public static readonly BellInstrument Bell = new(2, 1.6, 0.15, Envelope.Percussive(0.002, 1.1));
 
     /// <summary>A brighter, shorter bell for coins and sparkles.</summary>
-    public static readonly BellInstrument Chime = new(3, 2.0, 0.08, new Envelope(0.002, 0.55, 0, 0.02));
+    public static readonly BellInstrument Chime = new(3, 1.2, 0.06, new Envelope(0.002, 0.55, 0, 0.02));
 
     public static readonly ToneInstrument Lead = new(Waveform.SoftSquare, new Envelope(0.01, 0.2, 0.7, 0.12))
     {
@@ -70,7 +70,7 @@ internal static class Voices
     };
 
     /// <summary>Filtered noise rising in pitch: curtains opening, things appearing.</summary>
-    public static readonly NoiseInstrument WhooshUp = new(new Envelope(0.18, 0.05, 0.6, 0.2), 1.4, seed: 71)
+    public static readonly NoiseInstrument WhooshUp = new(new Envelope(0.1, 0.05, 0.6, 0.2), 1.4, seed: 71)
     {
         SweepRatio = 6,
     };

@@ -12,13 +12,14 @@ internal static class InterfaceSounds
         .Add(Marimba, 0, Pitch.Hz("C6"), 0.04, 0.3f)
         .Render();
 
-    /// <summary>A swoosh that lands on a warm open chord: a world card flies in.</summary>
+    /// <summary>A tap, a swoosh and a warm open chord: a world card flies in. The tap answers the press at once.</summary>
     public static float[] WorldChosse(int rate) => new Score(rate)
-        .Add(WhooshUp, 0, 500, 0.2, 0.8f)
-        .Add(Marimba, 0.2, Pitch.Hz("C4"), 0.5, 0.7f)
-        .Add(Marimba, 0.2, Pitch.Hz("G4"), 0.5, 0.6f)
-        .Add(Vibes, 0.2, Pitch.Hz("C5"), 0.5, 0.5f)
-        .Add(Vibes, 0.26, Pitch.Hz("E5"), 0.45, 0.4f)
+        .Add(Marimba, 0, Pitch.Hz("G5"), 0.05, 0.45f)
+        .Add(WhooshUp, 0, 500, 0.12, 0.8f)
+        .Add(Marimba, 0.14, Pitch.Hz("C4"), 0.5, 0.7f)
+        .Add(Marimba, 0.14, Pitch.Hz("G4"), 0.5, 0.6f)
+        .Add(Vibes, 0.14, Pitch.Hz("C5"), 0.5, 0.5f)
+        .Add(Vibes, 0.2, Pitch.Hz("E5"), 0.45, 0.4f)
         .Render();
 
     /// <summary>The curtain sweeps shut and settles with a soft thud.</summary>

@@ -10,7 +10,7 @@ internal static class RewardSounds
     public static float[] Coins(int rate) => new Score(rate)
         .Add(Chime, 0, Pitch.Hz("E6"), Instrument.LetRing, 0.6f)
         .Add(Chime, 0.07, Pitch.Hz("A6"), Instrument.LetRing, 0.7f)
-        .Add(Hat, 0.07, 7000, Instrument.LetRing, 0.15f)
+        .Add(Hat, 0.07, 7000, Instrument.LetRing, 0.1f)
         .Render();
 
     /// <summary>A cascade of coins into the purse: quick rising bells over a shaker.</summary>
@@ -53,15 +53,17 @@ internal static class RewardSounds
         .Add(Vibes, 0.12, Pitch.Hz("G5"), 0.5, 0.4f)
         .Render();
 
-    /// <summary>A shimmer that swells, then a bell arpeggio and a ringing chord: something new is unlocked.</summary>
+    /// <summary>A glint, a quick swelling shimmer, a bell arpeggio and a ringing chord: something new is unlocked.</summary>
     public static float[] UnlockNewItem(int rate)
     {
-        var score = new Score(rate).Add(Shimmer, 0, 900, 0.45, 0.6f);
+        var score = new Score(rate)
+            .Add(Chime, 0, Pitch.Hz("G6"), Instrument.LetRing, 0.3f)
+            .Add(Shimmer, 0, 900, 0.25, 0.6f);
         string[] arpeggio = ["C6", "E6", "G6", "C7"];
         for (int i = 0; i < arpeggio.Length; i++)
-            score.Add(Bell, 0.42 + 0.09 * i, Pitch.Hz(arpeggio[i]), Instrument.LetRing, 0.4f);
+            score.Add(Bell, 0.22 + 0.09 * i, Pitch.Hz(arpeggio[i]), Instrument.LetRing, 0.4f);
         foreach (var note in new[] { "C5", "E5", "G5" })
-            score.Add(Vibes, 0.7, Pitch.Hz(note), 0.7, 0.4f);
+            score.Add(Vibes, 0.5, Pitch.Hz(note), 0.7, 0.4f);
         return score.Render();
     }
 
@@ -75,8 +77,8 @@ internal static class RewardSounds
         GlideRatio = 2, GlideTime = 0.3, VibratoHz = 7, VibratoSemitones = 0.15,
     };
 
-    private static readonly NoiseInstrument Shimmer = new(new Envelope(0.4, 0.05, 0.5, 0.35), 2.5, seed: 131)
+    private static readonly NoiseInstrument Shimmer = new(new Envelope(0.22, 0.05, 0.5, 0.35), 2.5, seed: 131)
     {
-        SweepRatio = 7, HighPass = false,
+        SweepRatio = 7,
     };
 }

@@ -6,13 +6,12 @@ namespace Game.Sound.Synthesis;
 /// A two-operator FM bell: a sine carrier modulated by a sine at <paramref name="ratio"/> times its pitch. The
 /// modulation fades faster than the note, so each strike starts bright and mellows into a pure ring.
 /// </summary>
-public sealed class BellInstrument(double ratio, double index, double brightnessDecay, Envelope envelope) : Instrument
+public sealed class BellInstrument(double ratio, double index, double brightnessDecay, Envelope envelope) : Instrument(envelope)
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float[] Render(double frequency, double gate, int sampleRate)
     {
-        float[] output = NoteBuffer(envelope, gate, sampleRate);
-        envelope.Fill(output, gate, sampleRate);
+        float[] output = EnvelopeBuffer(gate, sampleRate);
         double carrierStep = frequency / sampleRate;
         double modulatorStep = carrierStep * ratio;
         double modulation = index;

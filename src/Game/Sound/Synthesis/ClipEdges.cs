@@ -5,8 +5,8 @@ public static class ClipEdges
 {
     public static void Fade(float[] samples, int sampleRate, double fadeInSeconds = 0.002, double fadeOutSeconds = 0.01)
     {
-        int fadeIn = Math.Min(Synth.Samples(fadeInSeconds, sampleRate), samples.Length / 2);
-        int fadeOut = Math.Min(Synth.Samples(fadeOutSeconds, sampleRate), samples.Length / 2);
+        int fadeIn = Math.Min(Synth.Samples(fadeInSeconds, sampleRate), (samples.Length + 1) / 2);
+        int fadeOut = Math.Min(Synth.Samples(fadeOutSeconds, sampleRate), (samples.Length + 1) / 2);
         for (int i = 0; i < fadeIn; i++) samples[i] *= Ramp(i, fadeIn);
         for (int i = 0; i < fadeOut; i++) samples[samples.Length - 1 - i] *= Ramp(i, fadeOut);
     }

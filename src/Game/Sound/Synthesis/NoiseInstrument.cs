@@ -6,7 +6,7 @@ namespace Game.Sound.Synthesis;
 /// Filtered noise under an envelope: with a swept band-pass it is a whoosh, with a fixed high-pass a soft hat
 /// or shaker. The note's frequency is the filter's centre.
 /// </summary>
-public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint seed) : Instrument
+public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint seed) : Instrument(envelope)
 {
     private const int CutoffUpdateInterval = 16;
 
@@ -22,11 +22,10 @@ public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint s
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float[] Render(double frequency, double gate, int sampleRate)
     {
-        float[] output = NoteBuffer(envelope, gate, sampleRate);
-        envelope.Fill(output, gate, sampleRate);
+        float[] output = EnvelopeBuffer(gate, sampleRate);
         var noise = new NoiseSource(seed);
         var filter = new StateVariableFilter(resonanceQ, sampleRate);
-        double sweepTime = SweepTime > 0 ? SweepTime : envelope.Length(gate);
+        double sweepTime = SweepTime > 0 ? SweepTime : Envelope.Length(gate);
         double logSweep = Math.Log(SweepRatio);
         double bandGain = 1 / resonanceQ;
         for (int i = 0; i < output.Length; i++)

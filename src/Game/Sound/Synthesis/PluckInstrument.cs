@@ -9,15 +9,14 @@ public readonly record struct Partial(double Ratio, double Amplitude, double Dec
 /// Additive struck tones (marimba, electric piano, wood block, clicks): sine partials that each die away at
 /// their own rate, under an envelope that shapes the attack and the end.
 /// </summary>
-public sealed class PluckInstrument(Envelope envelope, params Partial[] partials) : Instrument
+public sealed class PluckInstrument(Envelope envelope, params Partial[] partials) : Instrument(envelope)
 {
     private const int MaxPartials = 8;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float[] Render(double frequency, double gate, int sampleRate)
     {
-        float[] output = NoteBuffer(envelope, gate, sampleRate);
-        envelope.Fill(output, gate, sampleRate);
+        float[] output = EnvelopeBuffer(gate, sampleRate);
         // Each partial is a sine by the two-term recurrence sin(n+1) = 2cos(w)sin(n) - sin(n-1): exact enough
         // in double precision over a few seconds, and several times cheaper than Math.Sin per sample.
         Span<double> twoCos = stackalloc double[MaxPartials], previous = stackalloc double[MaxPartials],

@@ -21,6 +21,8 @@ public sealed class Score(int sampleRate)
     public Score AddAtSample(Instrument instrument, int start, double frequency, double gate, float gain = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(start);
+        if (!instrument.CanPlay(gate))
+            throw new ArgumentOutOfRangeException(nameof(gate), "This instrument sustains: its note needs a finite gate.");
         entries.Add(new Entry(instrument, start, frequency, gate, gain));
         return this;
     }

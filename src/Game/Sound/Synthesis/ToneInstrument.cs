@@ -6,7 +6,7 @@ namespace Game.Sound.Synthesis;
 /// One oscillator under an envelope, with optional pitch glide, vibrato, tremolo and a low-pass filter:
 /// leads, basses, chirps, bonks and grumbles are all this with different settings.
 /// </summary>
-public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrument
+public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrument(envelope)
 {
     // Pitch and tremolo move slowly, so they are worked out every 16 samples (a third of a millisecond).
     private const int ControlInterval = 16;
@@ -30,8 +30,7 @@ public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrumen
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float[] Render(double frequency, double gate, int sampleRate)
     {
-        float[] output = NoteBuffer(envelope, gate, sampleRate);
-        envelope.Fill(output, gate, sampleRate);
+        float[] output = EnvelopeBuffer(gate, sampleRate);
         var lowPass = new OnePoleLowPass(LowPassHz, sampleRate);
         double phase = 0, step = 0, tremolo = 1;
         for (int i = 0; i < output.Length; i++)
