@@ -7,7 +7,7 @@ public abstract class Instrument(Envelope envelope)
     public const double LetRing = double.PositiveInfinity;
 
     /// <summary>The shape of every note's level, which also decides how long a note lasts.</summary>
-    public Envelope Envelope => envelope;
+    protected Envelope Envelope => envelope;
 
     /// <param name="frequency">The note's pitch in Hz (for noise instruments, the filter's centre).</param>
     /// <param name="gate">How long the note is held, in seconds; the release follows.</param>

@@ -8,9 +8,7 @@ public sealed class LoopGrid(int sampleRate, double beatsPerMinute, int bars, in
 {
     private readonly double samplesPerStep = sampleRate * 60.0 / (beatsPerMinute * stepsPerBeat);
 
-    public int StepsPerBeat => stepsPerBeat;
     public int StepsPerBar => beatsPerBar * stepsPerBeat;
-    public int Bars => bars;
 
     /// <summary>The loop's length in samples.</summary>
     public int Length => (int)Math.Round(bars * StepsPerBar * samplesPerStep);

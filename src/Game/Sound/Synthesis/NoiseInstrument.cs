@@ -10,11 +10,8 @@ public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint s
 {
     private const int CutoffUpdateInterval = 16;
 
-    /// <summary>Filter centre at the end of the sweep relative to the start; 1 keeps it fixed.</summary>
+    /// <summary>Filter centre at the end of the note relative to the start; 1 keeps it fixed.</summary>
     public double SweepRatio { get; init; } = 1;
-
-    /// <summary>Seconds the sweep takes; by default the whole note.</summary>
-    public double SweepTime { get; init; }
 
     /// <summary>Take the high-pass output instead of the band-pass.</summary>
     public bool HighPass { get; init; }
@@ -25,7 +22,7 @@ public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint s
         float[] output = EnvelopeBuffer(gate, sampleRate);
         var noise = new NoiseSource(seed);
         var filter = new StateVariableFilter(resonanceQ, sampleRate);
-        double sweepTime = SweepTime > 0 ? SweepTime : Envelope.Length(gate);
+        double sweepTime = Envelope.Length(gate);
         double logSweep = Math.Log(SweepRatio);
         double bandGain = 1 / resonanceQ;
         for (int i = 0; i < output.Length; i++)

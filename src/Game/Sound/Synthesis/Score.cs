@@ -13,8 +13,6 @@ public sealed class Score(int sampleRate)
 
     private readonly record struct Entry(Instrument Instrument, int Start, double Frequency, double Gate, float Gain);
 
-    public int SampleRate => sampleRate;
-
     public Score Add(Instrument instrument, double startSeconds, double frequency, double gate, float gain = 1) =>
         AddAtSample(instrument, Synth.Samples(startSeconds, sampleRate), frequency, gate, gain);
 
@@ -35,9 +33,6 @@ public sealed class Score(int sampleRate)
         for (int i = 0; i < entries.Count; i++) length = Math.Max(length, entries[i].Start + notes[i].Length);
         return Mix(notes, length, wrap: false);
     }
-
-    /// <summary>Mixes into a clip of exactly <paramref name="length"/> samples; anything past its end is cut.</summary>
-    public float[] Render(int length) => Mix(RenderNotes(), length, wrap: false);
 
     /// <summary>
     /// Mixes into a loop of <paramref name="length"/> samples: a note still sounding at the loop point carries on

@@ -3,12 +3,12 @@ using System.Runtime.CompilerServices;
 namespace Game.Sound.Synthesis;
 
 /// <summary>
-/// One oscillator under an envelope, with optional pitch glide, vibrato, tremolo and a low-pass filter:
+/// One oscillator under an envelope, with optional pitch glide, vibrato and a low-pass filter:
 /// leads, basses, chirps, bonks and grumbles are all this with different settings.
 /// </summary>
 public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrument(envelope)
 {
-    // Pitch and tremolo move slowly, so they are worked out every 16 samples (a third of a millisecond).
+    // Pitch moves slowly, so it is worked out every 16 samples (a third of a millisecond).
     private const int ControlInterval = 16;
 
     /// <summary>Frequency at the end of the glide relative to the note's own; 1 means no glide.</summary>
@@ -19,11 +19,6 @@ public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrumen
 
     public double VibratoHz { get; init; }
     public double VibratoSemitones { get; init; }
-    public double TremoloHz { get; init; }
-
-    /// <summary>How far the tremolo dips the level, 0..1.</summary>
-    public double TremoloDepth { get; init; }
-
     /// <summary>Cutoff of the low-pass filter on the oscillator; 0 leaves it unfiltered.</summary>
     public double LowPassHz { get; init; }
 
@@ -32,20 +27,16 @@ public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrumen
     {
         float[] output = EnvelopeBuffer(gate, sampleRate);
         var lowPass = new OnePoleLowPass(LowPassHz, sampleRate);
-        double phase = 0, step = 0, tremolo = 1;
+        double phase = 0, step = 0;
         for (int i = 0; i < output.Length; i++)
         {
             if (i % ControlInterval == 0)
-            {
-                double t = (double)i / sampleRate;
-                step = frequency * Math.Exp(PitchShift(t)) / sampleRate;
-                tremolo = TremoloDepth > 0 ? 1 - TremoloDepth * 0.5 * (1 - Math.Cos(2 * Math.PI * TremoloHz * t)) : 1;
-            }
+                step = frequency * Math.Exp(PitchShift((double)i / sampleRate)) / sampleRate;
             phase += step;
             phase -= Math.Floor(phase);
             double sample = Oscillator.Sample(wave, phase);
             if (LowPassHz > 0) sample = lowPass.Process(sample);
-            output[i] = (float)(sample * tremolo * output[i]);
+            output[i] = (float)(sample * output[i]);
         }
         return output;
     }

@@ -48,15 +48,6 @@ public class ScoreTests
     }
 
     [Fact]
-    public void Rendering_to_a_fixed_length_cuts_what_runs_past_it()
-    {
-        var score = new Score(Rate).AddAtSample(Pluck, 0, 440, Instrument.LetRing);
-        var full = score.Render();
-        var cut = score.Render(1000);
-        Assert.Equal(full.AsSpan(0, 1000).ToArray(), cut);
-    }
-
-    [Fact]
     public void A_sustaining_instrument_refuses_a_note_held_for_ever_where_it_is_written()
     {
         var score = new Score(Rate);
