@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Scripting;
+using Engine.Audio;
 using Game.Art;
+using Game.Sound;
 
 namespace Game.Boot;
 
@@ -10,6 +12,9 @@ namespace Game.Boot;
 /// </summary>
 public static class GameBoot
 {
+    // Clips are immutable once built, so every runtime of the process shares one synthesis.
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => SoundLibrary.BuildAll());
+
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => DemoScene.Name;
 
@@ -17,6 +22,7 @@ public static class GameBoot
     {
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         ArtCatalog.RegisterAll(runtime.Sprites);
+        foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
     }
 
