@@ -18,6 +18,9 @@ public static class GameBoot
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => DemoScene.Name;
 
+    /// <summary>Synthesises the sounds ahead of <see cref="Install"/>, so a host can overlap it with opening its window.</summary>
+    public static Task PrepareInBackground() => Task.Run(() => Sounds.Value);
+
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
