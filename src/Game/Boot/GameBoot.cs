@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Scripting;
+using Engine.Audio;
 using Game.Art;
+using Game.Sound;
 
 namespace Game.Boot;
 
@@ -10,13 +12,20 @@ namespace Game.Boot;
 /// </summary>
 public static class GameBoot
 {
+    // Clips are immutable once built, so every runtime of the process shares one synthesis.
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => SoundLibrary.BuildAll());
+
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => DemoScene.Name;
+
+    /// <summary>Synthesises the sounds ahead of <see cref="Install"/>, so a host can overlap it with opening its window.</summary>
+    public static Task PrepareInBackground() => Task.Run(() => Sounds.Value);
 
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         ArtCatalog.RegisterAll(runtime.Sprites);
+        foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
     }
 
