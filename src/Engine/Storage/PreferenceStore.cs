@@ -72,19 +72,32 @@ public sealed class PreferenceStore
         ? e.Kind switch { Kind.Int => e.Int, Kind.Float => e.Float, _ => e.Text }
         : null;
 
-    public void Save()
+    /// <summary>
+    /// Writes every value to disk, atomically. A disk that refuses (full, read-only, gone) is logged as an
+    /// error and reported by returning false; the values stay in memory and the next save tries again.
+    /// </summary>
+    public bool Save()
     {
         SaveCount++;
-        if (_path is null) return;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
-        Directory.CreateDirectory(dir);
+        if (_path is null) return true;
         var temp = _path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(Serialize());
-            stream.Flush(flushToDisk: true);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Serialize());
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _path, overwrite: true);
+            return true;
         }
-        File.Move(temp, _path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Progress could not be saved to {_path}: {e.Message}");
+            try { File.Delete(temp); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
     }
 
     private byte[] Serialize()

@@ -173,4 +173,18 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Null(store.FilePath);
         Assert.False(Directory.Exists(_folder.Root));
     }
+
+    [Fact]
+    public void A_save_the_disk_refuses_is_logged_and_reported_and_the_values_stay_in_memory()
+    {
+        Directory.CreateDirectory(_folder.Root);
+        File.WriteAllText(_folder.Path("data"), "a file where the folder should be");
+        var store = Open();
+        store.SetInt("coins", 5);
+
+        Assert.False(store.Save());
+
+        Assert.Contains(_log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved"));
+        Assert.Equal(5, store.GetInt("coins"));
+    }
 }

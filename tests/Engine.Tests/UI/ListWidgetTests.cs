@@ -135,4 +135,16 @@ public class ListWidgetTests
         Assert.Equal(1, dropdown.Value);
         Assert.Equal("Español", caption.Text);
     }
+
+    [Fact]
+    public void A_drop_down_copied_from_a_template_opens_on_one_click()
+    {
+        var (rig, dropdown, _, _) = Languages();
+        var copy = rig.Runtime.Instantiate(dropdown.GameObject, dropdown.GameObject.Parent);
+        dropdown.GameObject.SetActive(false);
+
+        Assert.True(rig.Runtime.Ui.TryClick(copy, out var why), why);
+
+        Assert.True(copy.Get<Dropdown>().IsExpanded);
+    }
 }

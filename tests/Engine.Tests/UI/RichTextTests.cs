@@ -27,6 +27,8 @@ public class RichTextTests
         { "</color>stray end", [("</color>stray end", Base, false)] },
         { "<color=nope>x</color>", [("<color=nope>x</color>", Base, false)] },
         { "<color=#12345>x", [("<color=#12345>x", Base, false)] },
+        { "<size=12><i>log</i></size> line", [("log line", Base, false)] },
+        { "<size=big>x</size>", [("<size=big>x", Base, false)] },
         { "", [] },
     };
 
