@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scripting;
 using Game.Art;
+using Game.Scenes.GamePlay;
 
 namespace Game.Boot;
 
@@ -11,13 +12,14 @@ namespace Game.Boot;
 public static class GameBoot
 {
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene => DemoScene.Name;
+    public static string FirstScene => GamePlayScene.Name;
 
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         ArtCatalog.RegisterAll(runtime.Sprites);
         DemoScene.Register(runtime.Scenes);
+        GamePlayScene.Register(runtime.Scenes);
     }
 
     /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
