@@ -22,8 +22,18 @@ public static class GameBoot
         GamePlayScene.Register(runtime.Scenes);
     }
 
-    /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
-    public static void InstallScriptCommands(ScriptRunner runner)
+    /// <summary>
+    /// Before the first scene loads: the kitchen needs a chosen level, which the menus would have written;
+    /// opened directly it takes the given one (mode, world and level default to the first level).
+    /// </summary>
+    public static void PrepareFirstScene(string scene, int? mode, int? world, int? level)
     {
+        if (scene != GamePlayScene.Name) return;
+        var d = LevelChoice.Default;
+        new LevelChoice(mode ?? d.Mode, world ?? d.World, level ?? d.Level).Apply();
     }
+
+    /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
+    public static void InstallScriptCommands(ScriptRunner runner) =>
+        runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
 }

@@ -17,8 +17,8 @@ namespace Game.Scenes.GamePlay;
 internal static class CustomerBuilder
 {
     private const float FigureScale = 0.9f;
-    private const float BubbleX = 1235f;
-    private const float BubbleY = 680f;
+    private const float BubbleX = 1290f;
+    private const float BubbleY = 650f;
 
     /// <summary>The figure's hands rest on the counter top: its counter line meets the counter's top edge.</summary>
     public static void BuildCustomer(GamePlayBuild b, GameObject holder)
@@ -57,7 +57,7 @@ internal static class CustomerBuilder
     /// <summary>The patience bar: "CustomerTimer" (hidden in Time Attack) holding the draining "CustomerTimerBar".</summary>
     public static void BuildPatienceBar(GamePlayBuild b, GameObject holder)
     {
-        var timer = Node(holder, "CustomerTimer", BubbleX, BubbleY + 268, 460, 44, 0, 0);
+        var timer = Node(holder, "CustomerTimer", BubbleX, BubbleY + 280, 460, 44, 0, 0);
         timer.AddComponent<Animator>().Controller = HeaderAnimations.CustomerTimer();
         Fill(timer, "Back").WithImage(b.Art.Get(SpriteNames.PatienceBarBack), raycast: false).PreserveAspect = false;
 

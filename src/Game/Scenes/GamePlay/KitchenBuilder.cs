@@ -102,7 +102,7 @@ internal static class KitchenBuilder
             ItemButton(b, ingredients, "Ingredient" + id, -3 * ButtonPitch + (k % 7) * ButtonPitch, ButtonPitch / 2 - (k / 7) * ButtonPitch,
                 b.Art.Get(SpriteNames.IngredientButton(world, id)), () => b.Level.ClickedIngredient(id));
         }
-        var sides = Node(counter, "SideFoodsHolder", 1330, 150, 2 * ButtonPitch, 2 * ButtonPitch, 0, 0);
+        var sides = Node(counter, "SideFoodsHolder", 1420, 150, 2 * ButtonPitch, 2 * ButtonPitch, 0, 0);
         for (var k = 0; k < 4; k++)
         {
             var index = k;
@@ -140,7 +140,7 @@ internal static class KitchenBuilder
     /// <summary>The tick or cross that pops up over the tray after an order: child 1 shows the sprite.</summary>
     public static void BuildCorrectHolder(GamePlayBuild b, GameObject holder)
     {
-        var correct = Node(holder, "CorrectHolder", TrayX + 330, 620, 150, 150, 0, 0);
+        var correct = Node(holder, "CorrectHolder", TrayX + 240, 520, 150, 150, 0, 0);
         correct.AddComponent<Animator>().Controller = KitchenAnimations.Correct();
         Fill(correct, "Glow").WithImage(b.Art.Get(SpriteNames.Sparkle), raycast: false);
         Node(correct, "Image", 0, 0, 110, 110).WithImage(b.Art.Get(SpriteNames.Tick), raycast: false);
