@@ -4,6 +4,7 @@ using Engine.Time;
 using Game.Boot;
 using Game.Progress;
 using Game.Scenes.GamePlay;
+using Scenes = Game.Scenes;
 
 namespace Game.Tests.Support;
 
@@ -33,6 +34,18 @@ public static class Kitchen
         runtime.Tick(Frame);
         return runtime;
     }
+
+    /// <summary>A scene holding only the persistent objects (progress store, level catalogue, sound manager), after its first frame.</summary>
+    public static Runtime StoreOnly(Action<Runtime>? beforeLoad = null)
+    {
+        var runtime = NewRuntime(beforeLoad);
+        runtime.Scenes.Register("Store", Scenes.PersistentObjects.EnsureIn);
+        runtime.Scenes.LoadScene("Store");
+        runtime.Tick(Frame);
+        return runtime;
+    }
+
+    public static GlobalVariables Store => GlobalVariables.Instance ?? throw new Xunit.Sdk.XunitException("No progress store is loaded.");
 
     public static void Run(this Runtime runtime, float seconds)
     {
