@@ -4,7 +4,6 @@ using Engine.Time;
 using Game.Boot;
 using Game.Progress;
 using Game.Scenes.GamePlay;
-using Scenes = Game.Scenes;
 
 namespace Game.Tests.Support;
 
@@ -39,7 +38,7 @@ public static class Kitchen
     public static Runtime StoreOnly(Action<Runtime>? beforeLoad = null)
     {
         var runtime = NewRuntime(beforeLoad);
-        runtime.Scenes.Register("Store", Scenes.PersistentObjects.EnsureIn);
+        runtime.Scenes.Register("Store", global::Game.Scenes.PersistentObjects.EnsureIn);
         runtime.Scenes.LoadScene("Store");
         runtime.Tick(Frame);
         return runtime;
