@@ -33,8 +33,11 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!fixedStep) Raylib.SetTargetFPS(120);
 
+        var windowOpen = startup.ElapsedMilliseconds;
         preparing.Wait();
+        var soundsReady = startup.ElapsedMilliseconds;
         var runtime = GameSession.Start(options, console: true);
+        var sceneReady = startup.ElapsedMilliseconds;
         var dataDir = DataFolder.Resolve(options.DataDir);
         var audio = new AudioOutput(runtime.Audio, runtime.Log);
         var textures = new SpriteTextures();
@@ -42,7 +45,7 @@ public static class WindowHost
         var renderer = new UiRenderer(textures, text);
         var atlas = new AtlasLoader(runtime, textures, Path.Combine(dataDir, "sprite-cache"));
         atlas.LoadNow(CurrentFit().Scale);
-        runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start.");
+        runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");
 
         var frameLimit = options.BenchFrames ?? (options.ScreenshotFile is not null ? options.Frames ?? DefaultScreenshotFrames : int.MaxValue);
         var frameTimes = new List<double>();
