@@ -30,6 +30,8 @@ internal static class CustomerBuilder
         customer.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
 
         var figure = Fill(customer, "AnimationHolder");
+        // The figure leans, squashes and breathes about its hands on the counter (a stretched rect keeps its place).
+        figure.Transform.Pivot = new Vector2(0.5f, CharacterLayout.CounterTopY / CharacterLayout.FigureHeight);
         foreach (var image in CharacterLayout.Images)
         {
             var part = figure.CreateChild(image.Image);
