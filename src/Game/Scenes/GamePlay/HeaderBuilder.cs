@@ -25,12 +25,14 @@ internal static class HeaderBuilder
         header.WithImage(b.Art.Get(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
 
         var coins = Node(header, "CoinHolderlHolder", 200, 0, 320, 90, 0, 0.5f);
-        coins.AddComponent<Animator>().Controller = HeaderAnimations.Coins();
+        coins.AddComponent<Animator>().Controller = HeaderAnimations.Coins("CoinsText");
         Node(coins, "CoinIcon", -115, 0, 80, 80).WithImage(b.Art.Get(SpriteNames.Coin), raycast: false);
         Text(coins, "CoinsText", "0", 45, 0, 220, 80, 56, Palette.Gold);
 
         var goal = Node(header, "GoalHolder", 580, 0, 380, 90, 0, 0.5f);
         goal.AddComponent<Animator>().Controller = HeaderAnimations.Goal();
+        // The burst behind the star when the goal is reached; invisible until then.
+        Node(goal, HeaderAnimations.GoalSparkle, -145, 0, 170, 170).WithImage(b.Art.Get(SpriteNames.Sparkle), Palette.Hidden, raycast: false);
         Node(goal, "GoalIcon", -145, 0, 80, 80).WithImage(b.Art.Get(SpriteNames.Star), raycast: false);
         Text(goal, "MainGoalText", "0/0", 40, 0, 280, 80, 52);
 
