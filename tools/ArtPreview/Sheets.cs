@@ -12,7 +12,16 @@ internal static class Sheets
             var w = world;
             yield return ($"food-w{w}", path => ContactSheet.Write(images, FoodNames(w).ToList(), path, 7, 300, 150, 1));
             yield return ($"stack-w{w}", path => StackSheet.Write(images, w, path));
+            yield return ($"kitchen-w{w}-1280", path => KitchenMock.Write(images, w, w * 5, Mood.Calm, 1280, path));
+            yield return ($"kitchen-w{w}-2560", path => KitchenMock.Write(images, w, w * 5, Mood.Calm, 2560, path));
+            yield return ($"world-w{w}", path => ContactSheet.Write(images, WorldNames(w).ToList(), path, 4, 480, 270, 0.25f));
         }
+    }
+
+    private static IEnumerable<string> WorldNames(int world)
+    {
+        for (var slot = 0; slot < SpriteNames.WorldSetSlots.Length; slot++)
+            yield return SpriteNames.WorldSet(world, slot);
     }
 
     private static IEnumerable<string> FoodNames(int world)

@@ -1,22 +1,44 @@
+using System.Globalization;
 using Engine.Assets;
 using Game.Art.Food.Ingredients;
+using Game.Art.Worlds;
+using Game.Art.Worlds.Diner;
 
 namespace Game.Art;
 
 /// <summary>Registers every sprite of the game, drawn as SVG by our own code, under its name.</summary>
 public static class ArtCatalog
 {
+    private static readonly KitchenArt[] Kitchens = [new DinerKitchen()];
+
     public static void RegisterAll(SpriteCatalog catalog)
     {
-        var drawn = Drawn().ToDictionary(s => s.Name, StringComparer.Ordinal);
-        foreach (var sprite in drawn.Values)
+        foreach (var sprite in DrawAll())
             catalog.Add(sprite);
-        foreach (var sprite in PlaceholderArt.All().Where(s => !drawn.ContainsKey(s.Name)))
-            catalog.Add(sprite);
+    }
+
+    /// <summary>Draws every sprite. The drawings format numbers into SVG text, which must not depend on
+    /// the player's locale (a decimal comma would break every path), so they run under the invariant culture.</summary>
+    private static List<SpriteSource> DrawAll()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var drawn = Drawn().ToDictionary(s => s.Name, StringComparer.Ordinal);
+            return drawn.Values.Concat(PlaceholderArt.All().Where(s => !drawn.ContainsKey(s.Name))).ToList();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     private static IEnumerable<SpriteSource> Drawn()
     {
+        foreach (var kitchen in Kitchens)
+            foreach (var sprite in kitchen.Sprites())
+                yield return sprite;
         for (var world = 1; world <= 3; world++)
             foreach (var ingredient in IngredientSet.All)
             {

@@ -24,6 +24,9 @@ public static class ArtSizes
     /// <summary>Vertical distance between stacked ingredient slots that makes layers touch and overlap slightly.</summary>
     public const float IngredientStackStep = 30;
 
+    /// <summary>The counter-top decorations of a world art set.</summary>
+    public const float DecorSize = 320;
+
     public const float ButtonFrameSize = 150;
     public const float ButtonFrameSlice = 40;
     public const float IngredientButtonSize = 120;
