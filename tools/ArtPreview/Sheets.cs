@@ -7,6 +7,10 @@ internal static class Sheets
 {
     public static IEnumerable<(string Name, Action<string> Write)> All(SpriteImages images)
     {
+        yield return ("customers", path => CustomerSheet.Write(images, path));
+        yield return ("moods", path => CustomerSheet.WriteMoods(images, path));
+        yield return ("customer-closeup", path => CustomerSheet.WriteCloseUp(images, path));
+        yield return ("parts-look0", path => ContactSheet.Write(images, PartNames(0).ToList(), path, 9, 200, 200, 1));
         for (var world = 1; world <= 3; world++)
         {
             var w = world;
@@ -17,6 +21,8 @@ internal static class Sheets
             yield return ($"world-w{w}", path => ContactSheet.Write(images, WorldNames(w).ToList(), path, 4, 480, 270, 0.25f));
         }
     }
+
+    private static IEnumerable<string> PartNames(int look) => SpriteNames.CharacterParts.Select(p => SpriteNames.CharacterPart(look, p));
 
     private static IEnumerable<string> WorldNames(int world)
     {

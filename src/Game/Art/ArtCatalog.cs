@@ -36,6 +36,8 @@ public static class ArtCatalog
 
     private static IEnumerable<SpriteSource> Drawn()
     {
+        foreach (var sprite in Characters.CharacterArt.Sprites())
+            yield return sprite;
         foreach (var kitchen in Kitchens)
             foreach (var sprite in kitchen.Sprites())
                 yield return sprite;

@@ -114,6 +114,15 @@ internal sealed class PathBuilder
         return points;
     }
 
+    /// <summary>A superellipse round (cx, cy): exponent 2 is an ellipse, larger values are squarer.</summary>
+    public static string Superellipse(double cx, double cy, double a, double b, double exponent, int count = 32) =>
+        Smooth(Around(cx, cy, a, b, count, (t, _) =>
+        {
+            var c = Math.Abs(Math.Cos(t));
+            var s = Math.Abs(Math.Sin(t));
+            return Math.Pow(Math.Pow(c, exponent) + Math.Pow(s, exponent), -1 / exponent);
+        }));
+
     /// <summary>A star or burst: points alternate between the outer and the inner radius.</summary>
     public static string Star(double cx, double cy, double outer, double inner, int tips, double start = -Math.PI / 2) =>
         Polygon(Around(cx, cy, 1, 1, tips * 2, (_, i) => i % 2 == 0 ? outer : inner, start));
