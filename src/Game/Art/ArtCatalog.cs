@@ -3,13 +3,15 @@ using Engine.Assets;
 using Game.Art.Food.Ingredients;
 using Game.Art.Worlds;
 using Game.Art.Worlds.Diner;
+using Game.Art.Worlds.Neon;
+using Game.Art.Worlds.Seaside;
 
 namespace Game.Art;
 
 /// <summary>Registers every sprite of the game, drawn as SVG by our own code, under its name.</summary>
 public static class ArtCatalog
 {
-    private static readonly KitchenArt[] Kitchens = [new DinerKitchen()];
+    private static readonly KitchenArt[] Kitchens = [new DinerKitchen(), new SeasideKitchen(), new NeonKitchen()];
 
     public static void RegisterAll(SpriteCatalog catalog)
     {

@@ -5,10 +5,6 @@ namespace Game.Art.Food;
 /// <summary>Outline generators shared by the food drawings.</summary>
 internal static class FoodShapes
 {
-    /// <summary>An ellipse as path data, so it can be a silhouette or part of a compound path.</summary>
-    public static string Ellipse(double cx, double cy, double rx, double ry) =>
-        new PathBuilder().M(cx - rx, cy).A(rx, ry, cx + rx, cy).A(rx, ry, cx - rx, cy).Z().ToString();
-
     /// <summary>A rounded slab: a superellipse (exponent 2 is an ellipse, higher is squarer) with its
     /// radius wobbled by up to <paramref name="wobble"/>, smoothed through <paramref name="count"/> points.</summary>
     public static string Lumpy(double cx, double cy, double a, double b, int count, double exponent, double wobble,
@@ -74,19 +70,4 @@ internal static class FoodShapes
         return PathBuilder.SmoothOpen(points);
     }
 
-    /// <summary>Speckles (crumbs, char, seeds): small ellipses at fixed pseudo-random places in a box.</summary>
-    public static string Speckles(double x, double y, double w, double h, int count, double r, string fill, int seed,
-        double opacity = 1)
-    {
-        var sb = new System.Text.StringBuilder();
-        for (var i = 0; i < count; i++)
-        {
-            var px = x + Hash.Unit(i, seed) * w;
-            var py = y + Hash.Unit(i, seed + 17) * h;
-            var pr = r * (0.7 + 0.6 * Hash.Unit(i, seed + 31));
-            sb.Append(Shape.Ellipse(px, py, pr, pr * 0.75, fill, 0,
-                opacity < 1 ? "opacity=\"" + SvgDoc.N(opacity) + "\"" : ""));
-        }
-        return sb.ToString();
-    }
 }

@@ -48,6 +48,10 @@ internal sealed class PathBuilder
         return this;
     }
 
+    /// <summary>An ellipse as path data, so it can be a silhouette or part of a compound path.</summary>
+    public static string Ellipse(double cx, double cy, double rx, double ry) =>
+        new PathBuilder().M(cx - rx, cy).A(rx, ry, cx + rx, cy).A(rx, ry, cx - rx, cy).Z().ToString();
+
     /// <summary>A smooth closed curve through the points (Catmull-Rom turned into cubic Béziers).</summary>
     public static string Smooth(IReadOnlyList<(double X, double Y)> p, double tension = 1)
     {

@@ -42,5 +42,20 @@ internal static class Shape
     public static string Text(double x, double y, double size, string fill, string text, string extra = "") =>
         Invariant($"<text x=\"{x:0.##}\" y=\"{y:0.##}\" font-size=\"{size:0.##}\" font-family=\"sans-serif\" font-weight=\"bold\" text-anchor=\"middle\" fill=\"{fill}\"{Extra(extra)}>{text}</text>");
 
+    /// <summary>Speckles (crumbs, char, seeds, grain): small ellipses at fixed pseudo-random places in a box.</summary>
+    public static string Speckles(double x, double y, double w, double h, int count, double r, string fill, int seed,
+        double opacity = 1)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var i = 0; i < count; i++)
+        {
+            var px = x + Hash.Unit(i, seed) * w;
+            var py = y + Hash.Unit(i, seed + 17) * h;
+            var pr = r * (0.7 + 0.6 * Hash.Unit(i, seed + 31));
+            sb.Append(Ellipse(px, py, pr, pr * 0.75, fill, 0, opacity < 1 ? Invariant($"opacity=\"{opacity:0.##}\"") : ""));
+        }
+        return sb.ToString();
+    }
+
     private static string Extra(string extra) => extra.Length == 0 ? "" : " " + extra;
 }

@@ -26,7 +26,7 @@ internal sealed class Avocado : IngredientArt
         p.Silhouette(half, p.Vertical("#4E7A2A", "#355A1C"));
         p.Detail(Shape.Path("M60 20C77 20 83 38 88 54C95 74 86 96 60 96C34 96 25 74 32 54C37 38 43 20 60 20Z",
             p.Radial(0.5, 0.62, 0.6, "#F1F4A0", "#CFE27A", "#94BF45")));
-        p.Silhouette(FoodShapes.Ellipse(60, 66, 17, 18), p.Radial(0.38, 0.35, 0.7, "#C88A57", "#9A5E33", "#6E3F20"));
+        p.Silhouette(PathBuilder.Ellipse(60, 66, 17, 18), p.Radial(0.38, 0.35, 0.7, "#C88A57", "#9A5E33", "#6E3F20"));
         p.Shine("M52 56C54 52 58 50 62 50C58 53 56 56 55 60Z", 0.7);
     }
 

@@ -32,7 +32,7 @@ internal sealed class FriedEgg : IngredientArt
     {
         p.Silhouette(PathBuilder.Smooth(ButtonWhite), p.Radial(0.45, 0.4, 0.7, "#FFFFFF", "#FFF8EA", "#EADCC4"));
         p.Close();
-        p.Silhouette(FoodShapes.Ellipse(56, 56, 20, 19), p.Radial(0.4, 0.35, 0.7, "#FFE27A", "#FFC21F", "#F09A0C"));
+        p.Silhouette(PathBuilder.Ellipse(56, 56, 20, 19), p.Radial(0.4, 0.35, 0.7, "#FFE27A", "#FFC21F", "#F09A0C"));
         p.Shine("M44 50C46 42 52 40 58 40C52 44 48 48 48 54Z", 0.8);
     }
 }

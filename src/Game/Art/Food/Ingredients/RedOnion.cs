@@ -8,7 +8,7 @@ internal sealed class RedOnion : IngredientArt
     public override int Id => 7;
 
     private static string Ring(double cx, double cy, double rx, double ry, double width) =>
-        FoodShapes.Ellipse(cx, cy, rx, ry) + FoodShapes.Ellipse(cx, cy, rx - width, ry - width * 0.62);
+        PathBuilder.Ellipse(cx, cy, rx, ry) + PathBuilder.Ellipse(cx, cy, rx - width, ry - width * 0.62);
 
     protected override void DrawStack(FoodPainter p)
     {
@@ -25,7 +25,7 @@ internal sealed class RedOnion : IngredientArt
     protected override void DrawButton(FoodPainter p)
     {
         var skin = Pick(p, "#9C3A8A", "#A8408A", "#B23CB8");
-        p.Silhouette(FoodShapes.Ellipse(60, 60, 46, 44) + FoodShapes.Ellipse(60, 60, 22, 21),
+        p.Silhouette(PathBuilder.Ellipse(60, 60, 46, 44) + PathBuilder.Ellipse(60, 60, 22, 21),
             p.Radial(0.5, 0.5, 0.5, "#FFFFFF", Colour.Lighter(skin, 0.8), Colour.Lighter(skin, 0.3), skin), "fill-rule=\"evenodd\"");
         var light = Colour.Lighter(skin, 0.8);
         foreach (var r in new[] { 39.0, 32, 27 })

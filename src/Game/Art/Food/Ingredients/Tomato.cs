@@ -18,7 +18,7 @@ internal sealed class Tomato : IngredientArt
     protected override void DrawButton(FoodPainter p)
     {
         var skin = Skin(p);
-        p.Silhouette(FoodShapes.Ellipse(60, 60, 46, 44), p.Shade(skin, 0.2, 0.25));
+        p.Silhouette(PathBuilder.Ellipse(60, 60, 46, 44), p.Shade(skin, 0.2, 0.25));
         p.Detail(Shape.Circle(60, 60, 37, Colour.Lighter(skin, 0.28)));
         for (var k = 0; k < 5; k++)
         {
@@ -37,14 +37,14 @@ internal sealed class Tomato : IngredientArt
     private static void Slice(FoodPainter p, double cx, double cy, double rx, double ry, int seed)
     {
         var skin = Skin(p);
-        p.Silhouette(FoodShapes.Ellipse(cx, cy, rx, ry), p.Shade(skin, 0.15, 0.25));
+        p.Silhouette(PathBuilder.Ellipse(cx, cy, rx, ry), p.Shade(skin, 0.15, 0.25));
         p.Detail(Shape.Ellipse(cx, cy - 3, rx - 9, ry - 7, Colour.Lighter(skin, 0.3)));
         for (var k = 0; k < 4; k++)
         {
             var x = cx - rx * 0.6 + k * rx * 0.4;
             var y = cy - 3 + (k % 2 == 0 ? -3 : 3) * 0.6;
             p.Detail(Shape.Ellipse(x, y, 10, 6.5, "#FFB3A1"));
-            p.Detail(FoodShapes.Speckles(x - 6, y - 3, 12, 6, 3, 1.8, "#FFF1C9", seed * 10 + k));
+            p.Detail(Shape.Speckles(x - 6, y - 3, 12, 6, 3, 1.8, "#FFF1C9", seed * 10 + k));
         }
         p.Line($"M{SvgDoc.N(cx - rx + 14)} {SvgDoc.N(cy - 3)}L{SvgDoc.N(cx + rx - 14)} {SvgDoc.N(cy - 3)}", "#FFC7B8", 2, 0.8);
         p.Shine($"M{SvgDoc.N(cx - rx + 10)} {SvgDoc.N(cy - 8)}C{SvgDoc.N(cx - rx + 20)} {SvgDoc.N(cy - 20)} {SvgDoc.N(cx - 10)} {SvgDoc.N(cy - 23)} {SvgDoc.N(cx + 10)} {SvgDoc.N(cy - 22)}" +

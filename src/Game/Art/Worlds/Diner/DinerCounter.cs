@@ -39,5 +39,5 @@ internal static class DinerCounter
     }
 
     private static string FoodSpecks() =>
-        Food.FoodShapes.Speckles(0, 50, 1920, 360, 160, 2.4, "#8FBFB0", 51, 0.6);
+        Shape.Speckles(0, 50, 1920, 360, 160, 2.4, "#8FBFB0", 51, 0.6);
 }

@@ -39,14 +39,6 @@ internal static class DinerTableware
     }
 
     public static void ButtonFrame(SvgDoc doc) =>
-        ButtonTile(doc, "#FFF8EA", "#F3E2C0", Colour.Darker(Tomato, 0.1));
+        ButtonTiles.Tile(doc, "#FFF8EA", "#F3E2C0", Colour.Darker(Tomato, 0.1));
 
-    /// <summary>A rounded tile whose darker bottom lip makes it look pressable; corners fit the slice borders.</summary>
-    public static void ButtonTile(SvgDoc doc, string faceTop, string faceBottom, string lip)
-    {
-        doc.Vertical("face", faceTop, faceBottom);
-        doc.Add(Shape.Rect(5, 12, 140, 133, 30, lip, 5));
-        doc.Add(Shape.Rect(5, 5, 140, 126, 30, "url(#face)", 5));
-        doc.Add(Shape.Rect(14, 13, 122, 108, 22, "none", 0, "stroke=\"#FFFFFF\" stroke-width=\"4\" opacity=\"0.7\""));
-    }
 }
