@@ -7,6 +7,7 @@ internal static class Sheets
 {
     public static IEnumerable<(string Name, Action<string> Write)> All(SpriteImages images)
     {
+        yield return ("ui", path => ContactSheet.Write(images, UiNames(images).ToList(), path, 8, 240, 240, 1));
         yield return ("customers", path => CustomerSheet.Write(images, path));
         yield return ("moods", path => CustomerSheet.WriteMoods(images, path));
         yield return ("customer-closeup", path => CustomerSheet.WriteCloseUp(images, path));
@@ -21,6 +22,9 @@ internal static class Sheets
             yield return ($"world-w{w}", path => ContactSheet.Write(images, WorldNames(w).ToList(), path, 4, 480, 270, 0.25f));
         }
     }
+
+    private static IEnumerable<string> UiNames(SpriteImages images) =>
+        images.Catalog.All.Select(s => s.Name).Where(n => n.StartsWith("ui/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
 
     private static IEnumerable<string> PartNames(int look) => SpriteNames.CharacterParts.Select(p => SpriteNames.CharacterPart(look, p));
 

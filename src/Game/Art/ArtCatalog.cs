@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Assets;
+using Game.Art.Food;
 using Game.Art.Food.Ingredients;
+using Game.Art.Food.SideFoods;
 using Game.Art.Worlds;
 using Game.Art.Worlds.Diner;
 using Game.Art.Worlds.Neon;
@@ -27,8 +29,7 @@ public static class ArtCatalog
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         try
         {
-            var drawn = Drawn().ToDictionary(s => s.Name, StringComparer.Ordinal);
-            return drawn.Values.Concat(PlaceholderArt.All().Where(s => !drawn.ContainsKey(s.Name))).ToList();
+            return Drawn().ToList();
         }
         finally
         {
@@ -38,16 +39,22 @@ public static class ArtCatalog
 
     private static IEnumerable<SpriteSource> Drawn()
     {
-        foreach (var sprite in Characters.CharacterArt.Sprites())
+        foreach (var sprite in Characters.CharacterArt.Sprites().Concat(Ui.UiArt.All()))
             yield return sprite;
         foreach (var kitchen in Kitchens)
             foreach (var sprite in kitchen.Sprites())
                 yield return sprite;
         for (var world = 1; world <= 3; world++)
+        {
             foreach (var ingredient in IngredientSet.All)
             {
                 yield return ingredient.StackSprite(world);
                 yield return ingredient.ButtonSprite(world);
             }
+            foreach (var side in SideFoodSet.All)
+                yield return side.Sprite(world);
+            for (var k = 0; k < UnlockArt.PerWorld; k++)
+                yield return UnlockArt.Sprite(world, k);
+        }
     }
 }

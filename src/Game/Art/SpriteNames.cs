@@ -84,4 +84,13 @@ public static class SpriteNames
     public const string Video = "ui/video";
     public const string Gift = "ui/gift";
     public static string WorldCard(int world) => $"ui/world_card_{world}";
+
+    /// <summary>The nervous customer's sweat drop, placed beside the head.</summary>
+    public const string SweatDrop = "ui/sweat_drop";
+
+    /// <summary>Frost round the edges of the whole screen while time is frozen ("IceHolderBg").</summary>
+    public const string IceScreen = "ui/ice_screen";
+
+    /// <summary>The level button of a level not yet reached.</summary>
+    public const string LevelButtonLocked = "ui/level_button_locked";
 }
