@@ -105,7 +105,10 @@ public class ArtCatalogTests
             return "empty viewBox";
         if (Math.Abs(box[2] / box[3] - source.Width / source.Height) > 0.01)
             return "viewBox aspect differs from the sprite's";
-        var ids = root.Descendants().Select(e => e.Attribute("id")?.Value).OfType<string>().ToHashSet();
+        var idList = root.Descendants().Select(e => e.Attribute("id")?.Value).OfType<string>().ToList();
+        var ids = idList.ToHashSet();
+        if (ids.Count != idList.Count)
+            return "an id is defined twice: " + idList.GroupBy(i => i).First(g => g.Count() > 1).Key;
         var missing = root.Descendants().SelectMany(e => e.Attributes())
             .SelectMany(a => UrlReferences(a.Value)).FirstOrDefault(id => !ids.Contains(id));
         return missing == null ? null : $"url(#{missing}) is not defined";

@@ -63,9 +63,9 @@ internal abstract class KitchenArt
         DrawRoom(room);
         var doc = new SvgDoc(ArtSizes.CanvasWidth, ArtSizes.CanvasHeight)
             .Def(room.DefsXml)
-            .Def("<filter id=\"roomBlur\" x=\"-10%\" y=\"-10%\" width=\"120%\" height=\"120%\"><feGaussianBlur stdDeviation=\"16\"/></filter>")
+            .Def("<filter id=\"roomBlur\" x=\"0\" y=\"0\" width=\"100%\" height=\"100%\"><feGaussianBlur stdDeviation=\"16\"/></filter>")
             .Add(Shape.Rect(0, 0, ArtSizes.CanvasWidth, ArtSizes.CanvasHeight, 0, Palette.Base))
-            .Add(Shape.Group(room.BodyXml, "filter=\"url(#roomBlur)\" transform=\"translate(960 540) scale(1.06) translate(-960 -540)\""))
+            .Add(Shape.Group(room.BodyXml, "filter=\"url(#roomBlur)\" transform=\"translate(960 540) scale(1.08) translate(-960 -540)\""))
             .Add(Shape.Rect(0, 0, ArtSizes.CanvasWidth, ArtSizes.CanvasHeight, 0, Shape.Ink, 0, "opacity=\"0.18\""));
         return doc.ToSprite(SpriteNames.WorldSet(World, 1));
     }
