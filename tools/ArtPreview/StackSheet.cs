@@ -35,6 +35,13 @@ internal static class StackSheet
             images.DrawCentred(canvas, SpriteNames.Ingredient(world, id), x, y, 0.5f, black);
             images.DrawCentred(canvas, SpriteNames.IngredientButton(world, id), x, y + 52, 0.4f, black);
         }
+        // At 48 px: the size the smallest window shows a button picture at, and a stack layer in the order bubble.
+        for (var id = 1; id <= 14; id++)
+        {
+            var x = 1250 + (id - 1) * 44f;
+            images.DrawCentred(canvas, SpriteNames.IngredientButton(world, id), x, 560, 48f / ArtSizes.IngredientButtonSize);
+            images.DrawCentred(canvas, SpriteNames.Ingredient(world, id), x, 620, 96f / ArtSizes.IngredientWidth);
+        }
         ContactSheet.Save(surface, path);
     }
 
