@@ -38,6 +38,23 @@ internal static class CustomerSheet
         ContactSheet.Save(surface, path);
     }
 
+    /// <summary>Heads of every type at twice the size, to check how hats, hair and face parts meet.</summary>
+    public static void WriteHeads(SpriteImages images, string path)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(7 * 340, 2 * 380));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(0xF3, 0xE9, 0xD8));
+        for (var type = 0; type < 7; type++)
+            for (var row = 0; row < 2; row++)
+            {
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(type * 340, row * 380, 340, 380));
+                FigureComposer.Draw(images, canvas, type * 3 + row, row == 0 ? Mood.Calm : Mood.Mad, type * 340 + 170, row * 380 + 1380, 2f);
+                canvas.Restore();
+            }
+        ContactSheet.Save(surface, path);
+    }
+
     /// <summary>Two looks at full size, calm and mad, cropped to the part above the counter.</summary>
     public static void WriteCloseUp(SpriteImages images, string path)
     {

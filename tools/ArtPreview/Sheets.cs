@@ -7,9 +7,12 @@ internal static class Sheets
 {
     public static IEnumerable<(string Name, Action<string> Write)> All(SpriteImages images)
     {
+        yield return ("menus-1280", path => MenuMock.Write(images, 1280, path));
+        yield return ("menus-2560", path => MenuMock.Write(images, 2560, path));
         yield return ("ui", path => ContactSheet.Write(images, UiNames(images).ToList(), path, 8, 240, 240, 1));
         yield return ("customers", path => CustomerSheet.Write(images, path));
         yield return ("moods", path => CustomerSheet.WriteMoods(images, path));
+        yield return ("customer-heads", path => CustomerSheet.WriteHeads(images, path));
         yield return ("customer-closeup", path => CustomerSheet.WriteCloseUp(images, path));
         yield return ("parts-look0", path => ContactSheet.Write(images, PartNames(0).ToList(), path, 9, 200, 200, 1));
         for (var world = 1; world <= 3; world++)
