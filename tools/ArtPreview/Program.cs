@@ -34,7 +34,9 @@ internal static class Program
     private static int Bench(SpriteCatalog catalog)
     {
         var svg = catalog.All.Sum(s => s.Source.Svg.Length);
-        Console.WriteLine($"{catalog.All.Count} sprites, {svg / 1024} KiB of SVG");
+        var heaviest = catalog.All.Select(s => (s.Name, Nodes: System.Xml.Linq.XElement.Parse(s.Source.Svg).DescendantsAndSelf().Count()))
+            .MaxBy(s => s.Nodes);
+        Console.WriteLine($"{catalog.All.Count} sprites, {svg / 1024} KiB of SVG, heaviest {heaviest.Name} with {heaviest.Nodes} elements");
         foreach (var scale in new[] { 720f / 1080f, 1f, 2f })
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -25,7 +25,6 @@ internal static class NeonRoom
         doc.Add(Shape.Rect(348, 38, 1224, 504, 34, "none", 5));
         doc.Add(Shape.Rect(380, 70, 1160, 440, 16, "none", 5));
         doc.Add(Shape.Line("M960 70L960 510", 14, "#3A365E"));
-        doc.Add(Shape.Line("M960 70L960 510", 18, "none"));
         doc.Add(Shape.Line("M392 60L1528 60", 3, Cyan, "opacity=\"0.7\""));
 
         doc.Add(BurgerSign(doc));
