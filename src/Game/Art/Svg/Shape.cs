@@ -42,8 +42,8 @@ internal static class Shape
     public static string Text(double x, double y, double size, string fill, string text, string extra = "") =>
         Invariant($"<text x=\"{x:0.##}\" y=\"{y:0.##}\" font-size=\"{size:0.##}\" font-family=\"sans-serif\" font-weight=\"bold\" text-anchor=\"middle\" fill=\"{fill}\"{Extra(extra)}>{text}</text>");
 
-    /// <summary>Speckles (crumbs, char, seeds, grain): small ellipses at fixed pseudo-random places in a box.</summary>
-    public static string Speckles(double x, double y, double w, double h, int count, double r, string fill, int seed,
+    /// <summary>Flecks (crumbs, char, seeds, grain): small ellipses at fixed pseudo-random places in a box.</summary>
+    public static string Flecks(double x, double y, double w, double h, int count, double r, string fill, int seed,
         double opacity = 1)
     {
         var sb = new System.Text.StringBuilder();

@@ -74,7 +74,7 @@ internal static class WorldCards
     {
         doc.Vertical("sky3", "#120E2C", "#3A1F5C");
         var sb = new StringBuilder(Shape.Rect(30, 30, 420, 410, 0, "url(#sky3)"));
-        sb.Append(Shape.Speckles(30, 40, 420, 140, 30, 2.2, "#FFFFFF", 91, 0.8));
+        sb.Append(Shape.Flecks(30, 40, 420, 140, 30, 2.2, "#FFFFFF", 91, 0.8));
         sb.Append(Shape.Circle(370, 90, 30, "#FFE7A3"));
         sb.Append(Shape.Circle(384, 82, 26, "#1E1640"));
         for (var i = 0; i < 6; i++)

@@ -37,7 +37,7 @@ internal sealed class Jalapenos : IngredientArt
         p.Stem("M-58 -6C-68 -8 -74 -16 -72 -26", "#6F8F2E", 6);
         p.Silhouette(PodOutline, p.Shade(skin, 0.3, 0.3));
         p.Detail(Shape.Path(Cut, "#CDEB9A"));
-        p.Detail(Shape.Speckles(-40, -8, 76, 10, 9, 2.6, "#FFF6D2", 23));
+        p.Detail(Shape.Flecks(-40, -8, 76, 10, 9, 2.6, "#FFF6D2", 23));
         p.Shine("M-50 -10C-40 -16 -20 -17 0 -16C-16 -13 -34 -11 -46 -6Z", 0.5);
         p.Close();
         p.Detail("</g>");

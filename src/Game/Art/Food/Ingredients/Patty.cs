@@ -2,7 +2,7 @@ using Game.Art.Svg;
 
 namespace Game.Art.Food.Ingredients;
 
-/// <summary>Id 3, the beef patty: a thick slab with a lumpy edge and char speckles.</summary>
+/// <summary>Id 3, the beef patty: a thick slab with a lumpy edge and char flecks.</summary>
 internal sealed class Patty : IngredientArt
 {
     public override int Id => 3;
@@ -11,8 +11,8 @@ internal sealed class Patty : IngredientArt
     {
         var meat = Pick(p, "#7A4128", "#6E3A22", "#7E3F2C");
         p.Silhouette(FoodShapes.Lumpy(150, 78, 128, 25, 30, 4.5, 0.035, 3), p.Shade(meat, 0.25, 0.3));
-        p.Detail(Shape.Speckles(40, 64, 220, 26, 26, 2.6, Colour.Darker(meat, 0.45), 7, 0.8));
-        p.Detail(Shape.Speckles(40, 62, 220, 24, 16, 2, Colour.Lighter(meat, 0.35), 9, 0.7));
+        p.Detail(Shape.Flecks(40, 64, 220, 26, 26, 2.6, Colour.Darker(meat, 0.45), 7, 0.8));
+        p.Detail(Shape.Flecks(40, 62, 220, 24, 16, 2, Colour.Lighter(meat, 0.35), 9, 0.7));
         if (p.Touch == FoodTouch.Brioche)
             for (var i = 0; i < 7; i++)
             {
@@ -27,7 +27,7 @@ internal sealed class Patty : IngredientArt
         var meat = Pick(p, "#7A4128", "#6E3A22", "#7E3F2C");
         p.Silhouette(FoodShapes.Lumpy(60, 64, 48, 34, 22, 2.4, 0.04, 4), p.Shade(meat, 0.2, 0.35));
         p.Detail(Shape.Path(FoodShapes.Lumpy(60, 58, 40, 25, 20, 2.4, 0.035, 6), Colour.Lighter(meat, 0.12)));
-        p.Detail(Shape.Speckles(28, 42, 64, 30, 16, 2, Colour.Darker(meat, 0.45), 3, 0.8));
+        p.Detail(Shape.Flecks(28, 42, 64, 30, 16, 2, Colour.Darker(meat, 0.45), 3, 0.8));
         if (p.Touch == FoodTouch.Brioche)
             for (var i = 0; i < 4; i++)
             {

@@ -44,7 +44,7 @@ internal sealed class Tomato : IngredientArt
             var x = cx - rx * 0.6 + k * rx * 0.4;
             var y = cy - 3 + (k % 2 == 0 ? -3 : 3) * 0.6;
             p.Detail(Shape.Ellipse(x, y, 10, 6.5, "#FFB3A1"));
-            p.Detail(Shape.Speckles(x - 6, y - 3, 12, 6, 3, 1.8, "#FFF1C9", seed * 10 + k));
+            p.Detail(Shape.Flecks(x - 6, y - 3, 12, 6, 3, 1.8, "#FFF1C9", seed * 10 + k));
         }
         p.Line($"M{SvgDoc.N(cx - rx + 14)} {SvgDoc.N(cy - 3)}L{SvgDoc.N(cx + rx - 14)} {SvgDoc.N(cy - 3)}", "#FFC7B8", 2, 0.8);
         p.Shine($"M{SvgDoc.N(cx - rx + 10)} {SvgDoc.N(cy - 8)}C{SvgDoc.N(cx - rx + 20)} {SvgDoc.N(cy - 20)} {SvgDoc.N(cx - 10)} {SvgDoc.N(cy - 23)} {SvgDoc.N(cx + 10)} {SvgDoc.N(cy - 22)}" +

@@ -20,7 +20,7 @@ internal static class DinerCounter
         doc.Add(Shape.Rect(-10, 414, 1940, 40, 10, "url(#rail)", 5));
     }
 
-    /// <summary>The 1950s pattern: small boomerangs and specks in teal, tomato and mustard, faint.</summary>
+    /// <summary>The 1950s pattern: small boomerangs and flecks in teal, tomato and mustard, faint.</summary>
     private static string Boomerangs()
     {
         var colours = new[] { "#2A9D8F", "#E8473A", "#F5B83D" };
@@ -34,10 +34,10 @@ internal static class DinerCounter
             sb.Append(Shape.Path("M-22 6C-12 -10 12 -10 22 6C12 -2 -12 -2 -22 6Z", c, 0,
                 $"opacity=\"0.32\" transform=\"translate({SvgDoc.N(x)} {SvgDoc.N(y)}) rotate({SvgDoc.N(turn)})\""));
         }
-        sb.Append(FoodSpecks());
+        sb.Append(CounterFlecks());
         return sb.ToString();
     }
 
-    private static string FoodSpecks() =>
-        Shape.Speckles(0, 50, 1920, 360, 160, 2.4, "#8FBFB0", 51, 0.6);
+    private static string CounterFlecks() =>
+        Shape.Flecks(0, 50, 1920, 360, 160, 2.4, "#8FBFB0", 51, 0.6);
 }

@@ -16,7 +16,7 @@ internal static class NeonCounter
         for (var x = 0; x < 1920; x += 48)
             grout.M(x, 40).L(x, 440);
         doc.Add(Shape.Line(grout.ToString(), 3, "#4A4590", "opacity=\"0.45\""));
-        doc.Add(Shape.Speckles(0, 60, 1920, 370, 60, 6, "#FFFFFF", 81, 0.06));
+        doc.Add(Shape.Flecks(0, 60, 1920, 370, 60, 6, "#FFFFFF", 81, 0.06));
         doc.Add(Shape.Rect(0, 36, 1920, 120, 0, "url(#shine)"));
         doc.Add(Shape.Rect(-10, 0, 1940, 38, 14, "#17142E", 5));
         doc.Add(RoomPieces.NeonTube("M0 22L1920 22", "#36E2F5", 6));

@@ -51,7 +51,7 @@ internal static class NeonRoom
     private static string City(SvgDoc doc)
     {
         var sb = new StringBuilder(Shape.Rect(380, 70, 1160, 440, 0, "url(#night)"));
-        sb.Append(Shape.Speckles(380, 80, 1160, 200, 60, 2.2, "#FFFFFF", 71, 0.8));
+        sb.Append(Shape.Flecks(380, 80, 1160, 200, 60, 2.2, "#FFFFFF", 71, 0.8));
         sb.Append(RoomPieces.Glow(doc, "moonGlow", 1380, 150, 150, 150, Amber, 0.5));
         sb.Append(Shape.Circle(1380, 150, 52, "#FFE7A3"));
         sb.Append(Shape.Circle(1400, 138, 44, "#2A1A52"));

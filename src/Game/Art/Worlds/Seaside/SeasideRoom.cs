@@ -112,7 +112,7 @@ internal static class SeasideRoom
             seams.M(x, 560).L(x, 604);
         }
         sb.Append(Shape.Line(seams.ToString(), 3, "#A8743E", "opacity=\"0.8\""));
-        sb.Append(Shape.Speckles(0, 0, 1920, 600, 90, 3, "#A8743E", 61, 0.5));
+        sb.Append(Shape.Flecks(0, 0, 1920, 600, 90, 3, "#A8743E", 61, 0.5));
         return sb.ToString();
     }
 
