@@ -1,3 +1,4 @@
+using cfg;
 using cfg.Error;
 using Game.Config;
 
@@ -18,7 +19,7 @@ public static class TableSpecs
     private static readonly string[] GlobalIntFieldsTail = ["InitEnergy", "InitViality", "MaxViality", "PerVialityRecoveryTime"];
 
     public static readonly TableSpec GlobalConfig = new(
-        "common_tbglobalconfig",
+        Tables.GlobalConfigFile,
         [.. GlobalIntFieldsHead, .. GlobalFloatFields, .. GlobalIntFieldsTail],
         KeyOf: null,
         (w, row) =>
@@ -40,7 +41,7 @@ public static class TableSpecs
         });
 
     public static readonly TableSpec ErrorInfo = new(
-        "error_tberrorinfo",
+        Tables.ErrorInfoFile,
         ["Code", "Desc", "Style", "Button1", "Button2", "Operation"],
         row => row.Text("Code"),
         (w, row) =>
@@ -51,7 +52,7 @@ public static class TableSpecs
         });
 
     public static readonly TableSpec CodeInfo = new(
-        "error_tbcodeinfo",
+        Tables.CodeInfoFile,
         ["Code", "Key"],
         row => row.Enum<EErrorCode>("Code"),
         (w, row) =>
@@ -61,7 +62,7 @@ public static class TableSpecs
         });
 
     public static readonly TableSpec Sounds = new(
-        "game_tbsounds_config",
+        Tables.SoundsFile,
         ["Id", "SoundName", "SoundPriority", "SoundVolume", "Loop", "SpatialBlend", "Distance"],
         row => row.Int("Id"),
         (w, row) =>
@@ -76,7 +77,7 @@ public static class TableSpecs
         });
 
     public static readonly TableSpec Language = new(
-        "game_tblanguage_config",
+        Tables.LanguageFile,
         ["Id", .. LanguageColumns.StoredOrder],
         row => row.Int("Id"),
         (w, row) =>
