@@ -12,8 +12,8 @@ public static class TextIds
     public const int UnlocksPerWorld = 13;
 
     /// <summary>Title of unlock <paramref name="k"/> (1-based) of world 1, 2 or 3 (the third world as shown to the player).</summary>
-    public static int UnlockTitle(int world, int k) => 11000 + 100 * world + k;
+    public static int UnlockTitle(int world, int k) => 10200 + 100 * (world - 1) + 2 * (k - 1);
 
     /// <summary>Message of unlock <paramref name="k"/> (1-based) of world 1, 2 or 3.</summary>
-    public static int UnlockMessage(int world, int k) => 11050 + 100 * world + k;
+    public static int UnlockMessage(int world, int k) => UnlockTitle(world, k) + 1;
 }
