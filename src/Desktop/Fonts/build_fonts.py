@@ -119,7 +119,7 @@ def main():
 
     collection = TTCollection(NOTO_CJK)
     for tag, (index, column) in CJK.items():
-        chars = {c for c in codepoints([column]) if is_cjk(c)} | {0x3001, 0x3002, 0xFF01, 0xFF1F, 0xFF0C, 0xFF1A, 0x2026}
+        chars = {c for c in codepoints([column]) if is_cjk(c)} | {ord(c) for c in "、。！？，：；（）「」『』【】〜・ー…"}
         build(collection.fonts[index], chars, f"SnS Sans {tag}", "Regular", f"SnSSans{tag}-Regular.otf")
         collection = TTCollection(NOTO_CJK)  # each face is changed in place: read the collection afresh
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using HbFont = HarfBuzzSharp.Font;
 
@@ -20,7 +21,10 @@ internal sealed class FontFace : IDisposable
         FileName = fileName;
         Data = data;
         Language = new Language(language);
-        _blob = Blob.FromStream(new MemoryStream(data));
+        // HarfBuzz reads the face from this memory for as long as the blob lives, so it must not move.
+        var memory = Marshal.AllocHGlobal(data.Length);
+        Marshal.Copy(data, 0, memory, data.Length);
+        _blob = new Blob(memory, data.Length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(memory));
         _face = new Face(_blob, 0);
         UnitsPerEm = _face.UnitsPerEm;
         ShapingFont = new HbFont(_face);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Logging;
 using Engine.UI;
-using Engine.UI.Text;
 using Raylib_cs;
 using EngineColor = Engine.Math.Color;
 
@@ -19,16 +18,12 @@ public sealed class TextRenderer : IDisposable
     private static readonly int[] CjkSizes = [24, 32, 48, 64];
     private const int CacheLimit = 4096;
 
-    // Runs without a colour tag take the colour of the call; this marks them while layouts are cached.
-    private static readonly EngineColor BaseColourMark = new(-1, -1, -1, -1);
-
     private readonly Log _log;
     private readonly FontSet _fonts;
     private readonly TextShaper _shaper;
-    private readonly Dictionary<string, (ShapedText Shaped, EngineColor[] Colours)> _shaped = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (ShapedText Shaped, StyledText Styled)> _shaped = new(StringComparer.Ordinal);
     private readonly Dictionary<LayoutKey, LaidOutText> _layouts = [];
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
-    private readonly List<TextRun> _runs = [];
 
     /// <summary>Loads the faces from <paramref name="fontsDirectory"/>; call after the window exists.</summary>
     public TextRenderer(string fontsDirectory, Log log)
@@ -52,7 +47,7 @@ public sealed class TextRenderer : IDisposable
             return;
         }
 
-        var (shaped, colours) = Shaped(text);
+        var (shaped, styled) = Shaped(text);
         var key = new LayoutKey(text, width, height, pixelSize, align, wrap, bestFit);
         if (!_layouts.TryGetValue(key, out var layout))
         {
@@ -71,11 +66,11 @@ public sealed class TextRenderer : IDisposable
             var tint = ToRaylib(outline with { A = outline.A * color.A });
             foreach (var offset in OutlineOffsets(outlinePixels))
             {
-                DrawGlyphs(layout, origin + offset, colours, color, tint);
+                DrawGlyphs(layout, origin + offset, styled, color, tint);
             }
         }
 
-        DrawGlyphs(layout, origin, colours, color, null);
+        DrawGlyphs(layout, origin, styled, color, null);
     }
 
     public void Dispose()
@@ -89,7 +84,7 @@ public sealed class TextRenderer : IDisposable
         _fonts.Dispose();
     }
 
-    private (ShapedText, EngineColor[]) Shaped(string text)
+    private (ShapedText, StyledText) Shaped(string text)
     {
         if (_shaped.TryGetValue(text, out var cached))
         {
@@ -101,23 +96,14 @@ public sealed class TextRenderer : IDisposable
             _shaped.Clear();
         }
 
-        RichText.Parse(text, BaseColourMark, _runs);
-        var plain = string.Concat(_runs.Select(r => r.Text));
-        var colours = _runs.Select(r => r.Color).Distinct().ToArray();
-        var style = new List<(bool, int)>(plain.Length);
-        foreach (var run in _runs)
-        {
-            var slot = Array.IndexOf(colours, run.Color);
-            style.AddRange(Enumerable.Repeat((run.Bold, slot), run.Text.Length));
-        }
-
-        var shaped = _shaper.Shape(plain, style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{plain}\"."));
-        cached = (shaped, colours);
+        var styled = StyledText.Parse(text);
+        var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
+        cached = (shaped, styled);
         _shaped[text] = cached;
         return cached;
     }
 
-    private void DrawGlyphs(LaidOutText layout, Vector2 origin, EngineColor[] colours, EngineColor baseColour, Color? tint)
+    private void DrawGlyphs(LaidOutText layout, Vector2 origin, StyledText styled, EngineColor baseColour, Color? tint)
     {
         var boldShift = MathF.Max(1f, layout.PixelSize / 28f);
         foreach (var glyph in layout.Glyphs)
@@ -130,7 +116,7 @@ public sealed class TextRenderer : IDisposable
 
             var k = layout.PixelSize / glyph.Face.UnitsPerEm / atlas.Scale;
             var dest = new Rectangle(origin.X + glyph.X + left * k, origin.Y + glyph.Baseline + top * k, source.Width * k, source.Height * k);
-            var colour = tint ?? ToRaylib(Resolve(colours[glyph.ColorSlot], baseColour));
+            var colour = tint ?? ToRaylib(styled.Resolve(glyph.ColorSlot, baseColour));
             Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0, colour);
             if (glyph.FakeBold)
             {
@@ -154,10 +140,6 @@ public sealed class TextRenderer : IDisposable
 
         return atlas;
     }
-
-    // Mark-up colours keep their own alpha under the label's, so fading a label fades its coloured words too.
-    private static EngineColor Resolve(EngineColor slot, EngineColor baseColour) =>
-        slot == BaseColourMark ? baseColour : slot with { A = slot.A * baseColour.A };
 
     private static IEnumerable<Vector2> OutlineOffsets(float pixels)
     {

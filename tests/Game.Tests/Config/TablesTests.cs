@@ -133,4 +133,12 @@ public class TablesTests
         Assert.Null(language.GetOrDefault(1));
         Assert.Same(language.Get(12000), language.DataMap[12000]);
     }
+
+    [Fact]
+    public void The_tables_ship_in_the_streaming_folder_the_runtime_reads_by_default()
+    {
+        var root = new Engine.RuntimeOptions().StreamingRoot;
+
+        Assert.All(Tables.FileNames, name => Assert.True(File.Exists(Path.Combine(root, "bytes", name + ".bytes")), $"{name}.bytes is not beside the program"));
+    }
 }
