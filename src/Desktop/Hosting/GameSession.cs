@@ -29,6 +29,7 @@ public static class GameSession
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))
             throw new CommandLineError($"No scene named '{first}' (known: {string.Join(", ", runtime.Scenes.RegisteredNames)}).");
+        GameBoot.PrepareFirstScene(first, options.Mode, options.World, options.Level);
         runtime.Scenes.LoadScene(first);
         return runtime;
     }

@@ -49,6 +49,8 @@ public sealed class Dropdown : Component
     protected internal override void Awake()
     {
         var button = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();
+        // A copy made from a template already carries the template's toggle, pointed at the copy.
+        button.OnClick.RemoveListener(Toggle);
         button.OnClick.AddListener(Toggle);
         RefreshCaption();
     }
