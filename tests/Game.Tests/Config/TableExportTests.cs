@@ -26,7 +26,7 @@ public class TableExportTests
     {
         var source = TsvSource.Parse("t.tsv", Encoding.UTF8.GetBytes(LanguageHeader + "7\tPlay\t\t\t\t\t\t\tnotes are not exported\n"));
 
-        Assert.Equal("01 07 04 50 6C 61 79 00 00 00 00 00 00", Hex.Of(TableSpecs.Language.Export(source)));
+        Assert.Equal("01 07 04 50 6C 61 79 00 00 00 00 00 00", Hex.Of(TableShapes.Language.Export(source)));
     }
 
     public static TheoryData<string, string, string> BadSources() => new()
@@ -45,9 +45,9 @@ public class TableExportTests
     [MemberData(nameof(BadSources))]
     public void A_bad_source_is_rejected_with_a_message_naming_the_row(string fileName, string tsv, string message)
     {
-        var spec = TableSpecs.All.Single(s => s.FileName == fileName);
+        var shape = TableShapes.All.Single(s => s.FileName == fileName);
 
-        var error = Assert.Throws<SourceError>(() => spec.Export(TsvSource.Parse("t.tsv", Encoding.UTF8.GetBytes(tsv))));
+        var error = Assert.Throws<SourceError>(() => shape.Export(TsvSource.Parse("t.tsv", Encoding.UTF8.GetBytes(tsv))));
 
         Assert.Equal(message, error.Message);
     }
@@ -69,7 +69,7 @@ public class TableExportTests
         var row = string.Join('\t', Enumerable.Repeat("1", 20));
         var source = TsvSource.Parse("g.tsv", Encoding.UTF8.GetBytes($"{header}\n{row}\n{row}\n"));
 
-        var error = Assert.Throws<SourceError>(() => TableSpecs.GlobalConfig.Export(source));
+        var error = Assert.Throws<SourceError>(() => TableShapes.GlobalConfig.Export(source));
 
         Assert.Equal("g.tsv: this table holds exactly one record, but the file has 2", error.Message);
     }

@@ -5,7 +5,7 @@ using Game.Config;
 namespace TableExport;
 
 /// <summary>The five tables in load order, each with the field order its record is read in.</summary>
-public static class TableSpecs
+public static class TableShapes
 {
     private static readonly string[] GlobalIntFieldsHead =
     [
@@ -18,7 +18,7 @@ public static class TableSpecs
 
     private static readonly string[] GlobalIntFieldsTail = ["InitEnergy", "InitViality", "MaxViality", "PerVialityRecoveryTime"];
 
-    public static readonly TableSpec GlobalConfig = new(
+    public static readonly TableShape GlobalConfig = new(
         Tables.GlobalConfigFile,
         [.. GlobalIntFieldsHead, .. GlobalFloatFields, .. GlobalIntFieldsTail],
         KeyOf: null,
@@ -40,7 +40,7 @@ public static class TableSpecs
             }
         });
 
-    public static readonly TableSpec ErrorInfo = new(
+    public static readonly TableShape ErrorInfo = new(
         Tables.ErrorInfoFile,
         ["Code", "Desc", "Style", "Button1", "Button2", "Operation"],
         row => row.Text("Code"),
@@ -51,7 +51,7 @@ public static class TableSpecs
             WriteStyle(w, row);
         });
 
-    public static readonly TableSpec CodeInfo = new(
+    public static readonly TableShape CodeInfo = new(
         Tables.CodeInfoFile,
         ["Code", "Key"],
         row => row.Enum<EErrorCode>("Code"),
@@ -61,7 +61,7 @@ public static class TableSpecs
             w.WriteString(row.Text("Key"));
         });
 
-    public static readonly TableSpec Sounds = new(
+    public static readonly TableShape Sounds = new(
         Tables.SoundsFile,
         ["Id", "SoundName", "SoundPriority", "SoundVolume", "Loop", "SpatialBlend", "Distance"],
         row => row.Int("Id"),
@@ -76,7 +76,7 @@ public static class TableSpecs
             w.WriteFloat(row.Float("Distance"));
         });
 
-    public static readonly TableSpec Language = new(
+    public static readonly TableShape Language = new(
         Tables.LanguageFile,
         ["Id", .. LanguageColumns.StoredOrder],
         row => row.Int("Id"),
@@ -89,7 +89,7 @@ public static class TableSpecs
             }
         });
 
-    public static IReadOnlyList<TableSpec> All { get; } = [GlobalConfig, ErrorInfo, CodeInfo, Sounds, Language];
+    public static IReadOnlyList<TableShape> All { get; } = [GlobalConfig, ErrorInfo, CodeInfo, Sounds, Language];
 
     private static void WriteStyle(ConfigWriter w, TsvRow row)
     {
