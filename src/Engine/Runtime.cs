@@ -192,6 +192,7 @@ public sealed class Runtime
         InFrame = true;
         try
         {
+            Routines.BeginFrame();
             Ui.DispatchPointer();
             Clock.Advance(deltaSeconds);
             Lifecycle.RunStarts();

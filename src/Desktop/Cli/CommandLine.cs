@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Boot;
 
 namespace Desktop.Cli;
 
@@ -12,6 +13,9 @@ public static class CommandLine
           --data-dir DIR         keep saves and the log in DIR (default: the user's data folder)
           --lang CODE            show texts in this language (en, zh-cn, ja, ko, zh-tw, es, th)
           --scene NAME           open this scene first
+          --mode M --world W --level L
+                                 with --scene GamePlay: open mode M (0 championship, 1 levels, 2 Time Attack),
+                                 world W (1, 2, or 0 for the third) and level L (1..60)
           --seed N               seed the game's random numbers (for replays)
           --screenshot FILE      write a PNG of the window after --frames frames, then exit
           --frames N             frames to run before the screenshot (default 120)
@@ -37,6 +41,13 @@ public static class CommandLine
                     ? n
                     : throw new CommandLineError($"{flag} needs a positive whole number, not '{text}'.");
             }
+            int Choice(string option)
+            {
+                var text = Value();
+                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+                    throw new CommandLineError($"{flag} needs a whole number, not '{text}'.");
+                return LevelChoice.Problem(option, n) is { } problem ? throw new CommandLineError(problem + $", not {n}.") : n;
+            }
             o = flag switch
             {
                 "--headless" => o with { Headless = true },
@@ -48,11 +59,16 @@ public static class CommandLine
                 "--lang" => o with { Language = Value() },
                 "--autoplay" => o with { Autoplay = Value() },
                 "--scene" => o with { Scene = Value() },
+                "--mode" => o with { Mode = Choice("mode") },
+                "--world" => o with { World = Choice("world") },
+                "--level" => o with { Level = Choice("level") },
                 "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new CommandLineError("--seed needs a whole number.") },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new CommandLineError($"Unknown option '{flag}'."),
             };
         }
+        if ((o.Mode ?? o.World ?? o.Level) is not null && (o.Scene ?? GameBoot.FirstScene) != "GamePlay")
+            throw new CommandLineError("--mode, --world and --level open a level: use them with --scene GamePlay.");
         if (o.Script is not null && !o.Headless) throw new CommandLineError("--run needs --headless.");
         if (o.Headless && (o.ScreenshotFile is not null || o.BenchFrames is not null)) throw new CommandLineError("--screenshot and --bench-frames need the window; drop --headless.");
         return o;

@@ -13,5 +13,8 @@ public sealed record HostOptions
     public string? Autoplay { get; init; }
     public int? Seed { get; init; }
     public string? Scene { get; init; }
+    public int? Mode { get; init; }
+    public int? World { get; init; }
+    public int? Level { get; init; }
     public bool Help { get; init; }
 }

@@ -7,6 +7,7 @@ using Desktop.Rendering;
 using Desktop.Text;
 using Engine;
 using Engine.UI;
+using Game.Boot;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -22,6 +23,8 @@ public static class WindowHost
 
     public static int Run(HostOptions options)
     {
+        var startup = Stopwatch.StartNew();
+        var preparing = GameBoot.PrepareInBackground();
         var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (fixedStep ? 0 : ConfigFlags.VSyncHint));
@@ -30,7 +33,11 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!fixedStep) Raylib.SetTargetFPS(120);
 
+        var windowOpen = startup.ElapsedMilliseconds;
+        preparing.Wait();
+        var soundsReady = startup.ElapsedMilliseconds;
         var runtime = GameSession.Start(options, console: true);
+        var sceneReady = startup.ElapsedMilliseconds;
         var dataDir = DataFolder.Resolve(options.DataDir);
         var audio = new AudioOutput(runtime.Audio, runtime.Log);
         var textures = new SpriteTextures();
@@ -38,6 +45,7 @@ public static class WindowHost
         var renderer = new UiRenderer(textures, text);
         var atlas = new AtlasLoader(runtime, textures, Path.Combine(dataDir, "sprite-cache"));
         atlas.LoadNow(CurrentFit().Scale);
+        runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");
 
         var frameLimit = options.BenchFrames ?? (options.ScreenshotFile is not null ? options.Frames ?? DefaultScreenshotFrames : int.MaxValue);
         var frameTimes = new List<double>();

@@ -105,7 +105,8 @@ public sealed class Animator : Component
         Sample();
         var before = _state;
         FireEvents(from, _time);
-        if (_state == before && to >= clip.Length && _state.Next is { } next && Controller?.Find(next) is { } nextState)
+        // An event may have switched the state or switched the animator off (a menu hiding itself at the end).
+        if (_state == before && IsActiveAndEnabled && to >= clip.Length && _state.Next is { } next && Controller?.Find(next) is { } nextState)
         {
             Enter(nextState);
             // A flag set while the previous clip played (closed while still arriving) applies once its state is reached.

@@ -10,6 +10,9 @@ public sealed class AudioSource : Component
 {
     private int _position;
 
+    // The part of a sample that silent advancing has not yet moved by; keeps time exact at any sample rate.
+    private double _carry;
+
     public AudioClip? Clip { get; set; }
     public float Volume { get; set; } = 1f;
     public bool Loop { get; set; }
@@ -23,14 +26,19 @@ public sealed class AudioSource : Component
     public float Time
     {
         get => Clip is null ? 0 : (float)_position / Clip.SampleRate;
-        set => _position = Clip is null ? 0 : System.Math.Clamp((int)(value * Clip.SampleRate), 0, Clip.Samples.Length);
+        set
+        {
+            _position = Clip is null ? 0 : System.Math.Clamp((int)(value * Clip.SampleRate), 0, Clip.Samples.Length);
+            _carry = 0;
+        }
     }
 
-    /// <summary>Plays from the current position if paused, else from the start.</summary>
+    /// <summary>Plays from the current position if paused, else from the start. A source on an inactive object
+    /// or a disabled one stays silent: nothing would advance it, so it must not claim to be playing.</summary>
     public void Play()
     {
-        if (Clip is null) return;
-        if (!IsPaused) _position = 0;
+        if (Clip is null || !IsActiveAndEnabled) return;
+        if (!IsPaused) { _position = 0; _carry = 0; }
         IsPlaying = true;
         IsPaused = false;
         PlayCount++;
@@ -39,7 +47,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays from the position set through <see cref="Time"/>, without rewinding.</summary>
     public void PlayFromCurrentTime()
     {
-        if (Clip is null) return;
+        if (Clip is null || !IsActiveAndEnabled) return;
         IsPlaying = true;
         IsPaused = false;
         PlayCount++;
@@ -50,6 +58,7 @@ public sealed class AudioSource : Component
         IsPlaying = false;
         IsPaused = false;
         _position = 0;
+        _carry = 0;
     }
 
     public void Pause()
@@ -101,7 +110,10 @@ public sealed class AudioSource : Component
     internal void Advance(float seconds)
     {
         if (!IsPlaying || Clip is null) return;
-        var next = _position + (long)System.Math.Round(seconds * Clip.SampleRate);
+        var exact = _carry + (double)seconds * Clip.SampleRate;
+        var whole = (long)exact;
+        _carry = exact - whole;
+        var next = _position + whole;
         if (next < Clip.Samples.Length) { _position = (int)next; return; }
         if (Loop && Clip.Samples.Length > 0) _position = (int)(next % Clip.Samples.Length);
         else Stop();

@@ -13,6 +13,7 @@ public sealed class Routine
     private readonly Stack<IEnumerator> _stack = new();
     private IWait? _wait;
     private Routine? _awaited;
+    private long _lastStepFrame = -1;
 
     internal Routine(Component owner, IEnumerator body, string? name)
     {
@@ -38,7 +39,9 @@ public sealed class Routine
     /// <summary>Runs the routine until its next yield if it is not waiting any more.</summary>
     internal void Step(Runtime runtime)
     {
-        if (IsDone) return;
+        // At most one step a frame: a routine started before the routine phase (in a start callback or a
+        // click) has had its first step, and "next frame" must mean the next one.
+        if (IsDone || _lastStepFrame == runtime.Routines.Frame) return;
         if (_awaited is { IsDone: false }) return;
         _awaited = null;
         if (_wait is not null)
@@ -46,6 +49,7 @@ public sealed class Routine
             if (!_wait.IsOver(runtime)) return;
             _wait = null;
         }
+        _lastStepFrame = runtime.Routines.Frame;
         while (_stack.Count > 0 && !IsDone)
         {
             var top = _stack.Peek();

@@ -18,6 +18,11 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count + _added.Count;
 
+    /// <summary>Counts frames from their very start, so a routine can tell it has already run in this one.</summary>
+    internal long Frame { get; private set; }
+
+    internal void BeginFrame() => Frame++;
+
     internal Routine Start(Component owner, IEnumerator body, string? name)
     {
         if (!owner.GameObject.ActiveInHierarchy)

@@ -89,9 +89,20 @@ public sealed class SceneManager
         }
         var scene = new Scene(name, _runtime);
         ActiveScene = scene;
-        _builders[name](scene);
-        scene.IsLive = true;
-        foreach (var root in scene.RootList.ToArray()) _runtime.Lifecycle.Activate(root);
+        // A load outside a frame (the host's first scene) runs creation hooks too: their awaits must resume
+        // on the main thread, as those begun during a frame do.
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_runtime.MainThread);
+        try
+        {
+            _builders[name](scene);
+            scene.IsLive = true;
+            foreach (var root in scene.RootList.ToArray()) _runtime.Lifecycle.Activate(root);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
         _runtime.Log.Info($"Scene '{name}' loaded.");
     }
 }

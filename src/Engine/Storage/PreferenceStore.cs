@@ -72,19 +72,32 @@ public sealed class PreferenceStore
         ? e.Kind switch { Kind.Int => e.Int, Kind.Float => e.Float, _ => e.Text }
         : null;
 
-    public void Save()
+    /// <summary>
+    /// Writes every value to disk, atomically. A disk that refuses (full, read-only, gone) is logged as an
+    /// error and reported by returning false; the values stay in memory and the next save tries again.
+    /// </summary>
+    public bool Save()
     {
         SaveCount++;
-        if (_path is null) return;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
-        Directory.CreateDirectory(dir);
+        if (_path is null) return true;
         var temp = _path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(Serialize());
-            stream.Flush(flushToDisk: true);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Serialize());
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _path, overwrite: true);
+            return true;
         }
-        File.Move(temp, _path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Progress could not be saved to {_path}: {e.Message}");
+            try { File.Delete(temp); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
     }
 
     private byte[] Serialize()
@@ -101,7 +114,7 @@ public sealed class PreferenceStore
                 switch (e.Kind)
                 {
                     case Kind.Int: json.WriteString("type", "int"); json.WriteNumber("value", e.Int); break;
-                    case Kind.Float: json.WriteString("type", "float"); json.WriteNumber("value", e.Float); break;
+                    case Kind.Float: json.WriteString("type", "float"); WriteFloat(json, e.Float); break;
                     default: json.WriteString("type", "text"); json.WriteString("value", e.Text); break;
                 }
                 json.WriteEndObject();
@@ -111,6 +124,18 @@ public sealed class PreferenceStore
         }
         return buffer.ToArray();
     }
+
+    // JSON has no NaN or infinity; written as numbers they would make every save throw, so they go as text.
+    private static void WriteFloat(Utf8JsonWriter json, float value)
+    {
+        if (float.IsFinite(value)) json.WriteNumber("value", value);
+        else json.WriteString("value", value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static float ReadFloat(JsonElement v) =>
+        v.ValueKind == JsonValueKind.String
+            ? float.Parse(v.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : v.GetSingle();
 
     private void Load()
     {
@@ -126,7 +151,7 @@ public sealed class PreferenceStore
                 _values[p.Name] = type switch
                 {
                     "int" => new Entry(Kind.Int, v.GetInt32(), 0, null),
-                    "float" => new Entry(Kind.Float, 0, v.GetSingle(), null),
+                    "float" => new Entry(Kind.Float, 0, ReadFloat(v), null),
                     "text" => new Entry(Kind.Text, 0, 0, v.GetString() ?? ""),
                     _ => throw new FormatException($"unknown value type '{type}' for key '{p.Name}'"),
                 };

@@ -21,7 +21,8 @@ public sealed class Tween
     internal Action<float> Apply { get; }
     internal Func<bool> Alive { get; }
     internal Action? OnComplete { get; }
-    internal float Elapsed { get; set; }
+    // Double, so that n frames of 1/60 s complete a tween of n/60 s on that frame, as a wait would.
+    internal double Elapsed { get; set; }
 
     public bool IsDone { get; internal set; }
 
@@ -60,7 +61,7 @@ public sealed class TweenRunner
                 if (t.IsDone) continue;
                 if (!t.Alive()) { t.IsDone = true; continue; }
                 t.Elapsed += dt;
-                var k = t.Seconds <= 0 ? 1f : MathF.Min(1f, t.Elapsed / t.Seconds);
+                var k = t.Seconds <= 0 ? 1f : (float)System.Math.Min(1.0, t.Elapsed / t.Seconds);
                 t.Apply(t.From + (t.To - t.From) * k);
                 if (k >= 1f)
                 {

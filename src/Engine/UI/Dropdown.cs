@@ -40,6 +40,7 @@ public sealed class Dropdown : Component
     }
 
     public void AddListener(Action<int> listener) => _listeners.Add(listener);
+    public void RemoveListener(Action<int> listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();
 
     public bool IsExpanded => GameObject.Find(ListName) is { ActiveSelf: true };
@@ -48,6 +49,8 @@ public sealed class Dropdown : Component
     protected internal override void Awake()
     {
         var button = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();
+        // A copy made from a template already carries the template's toggle, pointed at the copy.
+        button.OnClick.RemoveListener(Toggle);
         button.OnClick.AddListener(Toggle);
         RefreshCaption();
     }

@@ -28,7 +28,7 @@ public sealed class DemoController : Component
     /// <summary>Fires before the first frame: wires the buttons and starts the named routines.</summary>
     protected override void Start()
     {
-        _click.Clip = Runtime.AudioClips.GetValueOrDefault("Click") ?? ClickClip();
+        _click.Clip = Runtime.AudioClips["buttonClick"];
         _open.OnClick.AddListener(OpenPopUp);
         _close.OnClick.AddListener(ClosePopUp);
         StartRoutine(nameof(DrainRing));
@@ -70,17 +70,5 @@ public sealed class DemoController : Component
             _count++;
             _coins.Text = _count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-    }
-
-    private static AudioClip ClickClip()
-    {
-        const int rate = 44100;
-        var samples = new float[rate / 20];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = (float)i / rate;
-            samples[i] = 0.4f * MathF.Sin(MathF.Tau * 880 * t) * MathF.Exp(-t * 60);
-        }
-        return new AudioClip("Click", rate, samples);
     }
 }

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Scripting;
+using Engine.Audio;
 using Game.Art;
+using Game.Sound;
+using Game.Scenes.GamePlay;
 
 namespace Game.Boot;
 
@@ -10,18 +13,36 @@ namespace Game.Boot;
 /// </summary>
 public static class GameBoot
 {
+    // Clips are immutable once built, so every runtime of the process shares one synthesis.
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => SoundLibrary.BuildAll());
+
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene => DemoScene.Name;
+    public static string FirstScene => GamePlayScene.Name;
+
+    /// <summary>Synthesises the sounds ahead of <see cref="Install"/>, so a host can overlap it with opening its window.</summary>
+    public static Task PrepareInBackground() => Task.Run(() => Sounds.Value);
 
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         ArtCatalog.RegisterAll(runtime.Sprites);
+        foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
+        GamePlayScene.Register(runtime.Scenes);
+    }
+
+    /// <summary>
+    /// Before the first scene loads: the kitchen needs a chosen level, which the menus would have written;
+    /// opened directly it takes the given one (mode, world and level default to the first level).
+    /// </summary>
+    public static void PrepareFirstScene(string scene, int? mode, int? world, int? level)
+    {
+        if (scene != GamePlayScene.Name) return;
+        var d = LevelChoice.Default;
+        new LevelChoice(mode ?? d.Mode, world ?? d.World, level ?? d.Level).Apply();
     }
 
     /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
-    public static void InstallScriptCommands(ScriptRunner runner)
-    {
-    }
+    public static void InstallScriptCommands(ScriptRunner runner) =>
+        runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
 }

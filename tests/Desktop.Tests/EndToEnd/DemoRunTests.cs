@@ -19,7 +19,7 @@ public sealed class DemoRunTests : IDisposable
             "click Canvas/PopUp/Panel/CloseButton", "wait 0.5", "set-pref demo.visits int 3", "dump", "quit",
         ]);
 
-        var run = GameProcess.Run(false, "--headless", "--run", script, "--data-dir", _dir);
+        var run = GameProcess.Run(false, "--headless", "--run", script, "--data-dir", _dir, "--scene", "Demo");
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var dumps = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
@@ -41,7 +41,7 @@ public sealed class DemoRunTests : IDisposable
         var script = Path.Combine(_dir, "bad.script");
         File.WriteAllLines(script, ["wait 0.1", line]);
 
-        var run = GameProcess.Run(false, "--headless", "--run", script, "--data-dir", _dir);
+        var run = GameProcess.Run(false, "--headless", "--run", script, "--data-dir", _dir, "--scene", "Demo");
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(message, run.Errors);
@@ -52,7 +52,7 @@ public sealed class DemoRunTests : IDisposable
     {
         var png = Path.Combine(_dir, "demo.png");
 
-        var run = GameProcess.Run(true, "--screenshot", png, "--frames", "30", "--data-dir", _dir);
+        var run = GameProcess.Run(true, "--screenshot", png, "--frames", "30", "--data-dir", _dir, "--scene", "Demo");
 
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         using var bitmap = SKBitmap.Decode(png);

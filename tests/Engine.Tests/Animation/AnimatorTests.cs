@@ -182,6 +182,41 @@ public class AnimatorTests
         Assert.True(f.Animator.IsInState("Closed"));
     }
 
+    /// <summary>Deactivates its own object, as a menu does at the end of its closing animation.</summary>
+    private sealed class Menu : Component
+    {
+        public void ResetObject() => GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void A_pop_up_hidden_by_its_closing_event_opens_again_when_shown_again()
+    {
+        var controller = new AnimatorController("Closed")
+            .State("Closed", Still("Closed").On(0f, nameof(Probe.Ping)))
+            .State("Arriving", Still("Arriving", 0.5f), next: "Open")
+            .State("Open", Still("Open"))
+            .State("Departing", Still("Departing", 0.5f).On(0.5f, nameof(Menu.ResetObject)), next: "Closed")
+            .Transition("Closed", "Arriving", IsOpen, true)
+            .Transition("Open", "Departing", IsOpen, false);
+        var f = Build(controller);
+        var popUp = f.Animator.GameObject;
+        popUp.AddComponent<Menu>();
+        f.Animator.SetBool(IsOpen, true);
+        f.Rig.Step(30);
+        f.Animator.SetBool(IsOpen, false);
+        f.Rig.Step(30);
+        Assert.False(popUp.ActiveSelf);
+        Assert.Equal(["Ping@0"], f.Events);
+
+        f.Rig.Step(10);
+        popUp.SetActive(true);
+        f.Animator.SetBool(IsOpen, true);
+        Assert.True(f.Animator.IsInState("Arriving"));
+        f.Rig.Step(30);
+        Assert.True(f.Animator.IsInState("Open"));
+        Assert.Equal(["Ping@0", "Ping@70"], f.Events);
+    }
+
     [Fact]
     public void An_event_that_switches_the_state_ends_the_old_clip_at_once()
     {

@@ -86,4 +86,20 @@ public class FindTests
         Assert.Null(rig.Runtime.Find("Canvas"));
         Assert.NotNull(rig.Runtime.Find("GlobalVariables"));
     }
+
+    private sealed class Marker : Component;
+
+    [Fact]
+    public void Components_by_type_come_from_active_objects_of_every_loaded_scene_and_only_enabled_ones()
+    {
+        var rig = Build();
+        rig.Runtime.Find("GlobalVariables")!.AddComponent<Marker>();
+        rig.Runtime.Find("PopUpGoal")!.AddComponent<Marker>();
+        rig.Runtime.Find("Canvas")!.FindRequired("PopUps/LoadingHolder").AddComponent<Marker>();
+        rig.Runtime.Find("MainMenu")!.AddComponent(new Marker { Enabled = false });
+
+        var found = rig.Runtime.FindObjectsOfType<Marker>().Select(m => m.GameObject.Path);
+
+        Assert.Equal(["GlobalVariables", "Canvas/PopUps/PopUpGoal"], found);
+    }
 }

@@ -59,33 +59,22 @@ public class DelayedCallTests
         Assert.Equal(["NewCharacter@3"], target.Calls);
     }
 
-    [Fact]
-    public void Calls_due_in_the_same_frame_run_in_the_order_they_fall_due()
+    public static TheoryData<string, (string Method, float Delay)[], string[]> Schedules => new()
     {
-        var (rig, target) = Setup();
-        target.Invoke(nameof(Target.GenerateNewOrder), 0.33f);
-        target.Invoke(nameof(Target.NewCharacter), 0.32f);
-        rig.Run(0.5f);
-        Assert.Equal(["NewCharacter@22", "GenerateNewOrder@22"], target.Calls);
-    }
+        { "due together: by due time", [("GenerateNewOrder", 0.33f), ("NewCharacter", 0.32f)], ["NewCharacter@22", "GenerateNewOrder@22"] },
+        { "due together: ties by order of asking", [("GenerateNewOrder", 0.5f), ("NewCharacter", 0.5f)], ["GenerateNewOrder@32", "NewCharacter@32"] },
+        { "one method pending twice", [("GenerateNewOrder", 0.3f), ("GenerateNewOrder", 1f)], ["GenerateNewOrder@20", "GenerateNewOrder@62"] },
+        { "a call that schedules itself again", [("Again", 0.5f)], ["Again@32", "Again@62", "Again@92"] },
+    };
 
-    [Fact]
-    public void Two_pending_calls_of_one_method_both_run()
+    [Theory]
+    [MemberData(nameof(Schedules))]
+    public void Pending_calls_run_in_the_order_they_fall_due(string _, (string Method, float Delay)[] schedule, string[] expected)
     {
         var (rig, target) = Setup();
-        target.Invoke(nameof(Target.GenerateNewOrder), 0.3f);
-        target.Invoke(nameof(Target.GenerateNewOrder), 1f);
-        rig.Run(1f);
-        Assert.Equal(["GenerateNewOrder@20", "GenerateNewOrder@62"], target.Calls);
-    }
-
-    [Fact]
-    public void A_call_may_schedule_itself_again()
-    {
-        var (rig, target) = Setup();
-        target.Invoke(nameof(Target.Again), 0.5f);
+        foreach (var (method, delay) in schedule) target.Invoke(method, delay);
         rig.Run(3f);
-        Assert.Equal(["Again@32", "Again@62", "Again@92"], target.Calls);
+        Assert.Equal(expected, target.Calls);
     }
 
     [Fact]

@@ -101,6 +101,19 @@ public class RoutineTimingTests
         }
     }
 
+    /// <summary>Starts a routine from the place the game often does: its start callback, or a button click.</summary>
+    private sealed class Starter : Component
+    {
+        public Host? Host;
+        public bool FromStart;
+
+        // Fires once, before the first frame: starts the ticker when asked to.
+        protected internal override void Start()
+        {
+            if (FromStart) Host!.StartRoutine(Host.Ticker());
+        }
+    }
+
     private static (Rig rig, Host host) Setup()
     {
         var rig = new Rig();
@@ -250,5 +263,36 @@ public class RoutineTimingTests
         rig.Step(30);
         Assert.Equal(3 + 2, host.Steps.Count);
         Assert.Equal(1, rig.Runtime.Routines.Count);
+    }
+
+    public static TheoryData<string> StartPlaces => ["start callback", "pointer click", "update"];
+
+    [Theory]
+    [MemberData(nameof(StartPlaces))]
+    public void A_routine_started_during_a_frame_takes_its_second_step_on_the_next_frame(string place)
+    {
+        var (rig, host) = Setup();
+        var starter = new Starter { Host = host, FromStart = place == "start callback" };
+        var o = rig.Root("Starter");
+        if (place == "pointer click")
+        {
+            o.AddComponent<Engine.UI.Canvas>();
+            o.Transform.Stretch();
+            o.AddComponent<Engine.UI.Image>();
+            o.AddComponent<Engine.UI.Button>().OnClick.AddListener(() => host.StartRoutine(host.Ticker()));
+            rig.Runtime.Input.Pointer = new Engine.Math.Vector2(960, 540);
+            rig.Runtime.Input.PointerDown = true;
+            rig.Step();
+            rig.Runtime.Input.PointerUp = true;
+        }
+        else if (place == "update")
+        {
+            o.AddComponent(new Probe { OnUpdate = _ => { if (host.Counter == 0) host.StartRoutine(host.Ticker()); } });
+        }
+        o.AddComponent(starter);
+        rig.Step();
+        Assert.Equal(1, host.Counter);
+        rig.Step();
+        Assert.Equal(2, host.Counter);
     }
 }

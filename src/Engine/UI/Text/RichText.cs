@@ -35,7 +35,7 @@ public static class RichText
                 if (tag == "b") bold++;
                 else if (tag == "/b") bold--;
                 else if (tag == "/color") colours.Pop();
-                else if (TryColor(tag.AsSpan(6), out var c)) colours.Push(c);
+                else if (tag.StartsWith("color=", StringComparison.Ordinal) && TryColor(tag.AsSpan(6), out var c)) colours.Push(c);
                 start = i = end;
                 continue;
             }
@@ -51,9 +51,11 @@ public static class RichText
         return string.Concat(Parse(text, Color.White).Select(r => r.Text));
     }
 
+    // Italics and size tags (used by log helpers) are consumed and do not change the runs.
     private static bool IsApplicable(string tag, int openColours, int bold) => tag switch
     {
-        "b" => true,
+        "b" or "i" or "/i" or "/size" => true,
+        _ when tag.StartsWith("size=", StringComparison.Ordinal) => int.TryParse(tag.AsSpan(5), out _),
         "/b" => bold > 0,
         "/color" => openColours > 0,
         _ => tag.StartsWith("color=", StringComparison.Ordinal) && TryColor(tag.AsSpan(6), out _),

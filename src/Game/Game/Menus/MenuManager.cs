@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
+using Game.Foundation;
 
 namespace Game.Menus;
 
@@ -12,6 +13,7 @@ public sealed class MenuManager : Component
 {
     public const string ObjectName = "Canvas";
     private const float PopUpCloseSeconds = 1.2f;
+    private const float UnlockedToGoalSeconds = 0.75f;
 
     /// <summary>What the back key should undo; class-wide, kept across scene loads.</summary>
     public static int popupType = 1;
@@ -44,5 +46,16 @@ public sealed class MenuManager : Component
         menu.Get<Menu>().IsOpen = false;
         yield return Wait.Seconds(PopUpCloseSeconds);
         menu.SetActive(false);
+    }
+
+    /// <summary>The unlock pop-up's close control: the goal pop-up follows it.</summary>
+    public void CloseUnlockedPopUpAndStartGoalPopUp() => StartRoutine(nameof(CloseUnlockedPopUp));
+
+    public IEnumerator CloseUnlockedPopUp()
+    {
+        var popUps = Runtime.FindRequired("Canvas/PopUps");
+        ClosePopUpMenu(popUps.FindRequired("PopUpUnlocked"));
+        yield return Wait.Seconds(UnlockedToGoalSeconds);
+        ShowPopUpMenu(popUps.FindRequired("PopUpGoal"));
     }
 }

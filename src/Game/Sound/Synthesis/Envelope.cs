@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -15,12 +17,36 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     /// </summary>
     public double Length(double gate) => (Sustain == 0 ? Math.Min(gate, Attack + Decay) : gate) + Release;
 
-    public double Level(double t, double gate)
+    /// <summary>
+    /// Writes the envelope's level at each sample of <paramref name="levels"/>, a stage at a time: the instruments
+    /// multiply their tone by it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Fill(Span<float> levels, double gate, int sampleRate)
     {
-        if (t < gate) return HeldLevel(t);
-        double x = (t - gate) / Release;
-        return x >= 1 ? 0 : HeldLevel(gate) * Fall(x);
+        int released = Math.Min(levels.Length, FirstSampleFrom(gate, sampleRate));
+        int attackEnd = Math.Min(released, FirstSampleFrom(Attack, sampleRate));
+        int decayEnd = Math.Min(released, FirstSampleFrom(Attack + Decay, sampleRate));
+        double period = 1.0 / sampleRate;
+        for (int i = 0; i < attackEnd; i++)
+        {
+            double rise = Math.Sin(0.5 * Math.PI * i * period / Attack);
+            levels[i] = (float)(rise * rise);
+        }
+        for (int i = attackEnd; i < decayEnd; i++)
+            levels[i] = (float)(Sustain + (1 - Sustain) * Fall((i * period - Attack) / Decay));
+        levels[decayEnd..released].Fill((float)Sustain);
+        double releaseFrom = HeldLevel(gate);
+        for (int i = released; i < levels.Length; i++)
+        {
+            double x = (i * period - gate) / Release;
+            levels[i] = x >= 1 ? 0 : (float)(releaseFrom * Fall(x));
+        }
     }
+
+    // The first sample at or after time t (t may be infinite: a struck note is never released).
+    private static int FirstSampleFrom(double t, int sampleRate) =>
+        t * sampleRate >= int.MaxValue ? int.MaxValue : (int)Math.Ceiling(t * sampleRate);
 
     private double HeldLevel(double t)
     {

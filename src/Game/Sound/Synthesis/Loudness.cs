@@ -1,19 +1,28 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Game.Sound.Synthesis;
 
 /// <summary>Level measurements and gain staging in dBFS (0 dB = full scale).</summary>
 public static class Loudness
 {
     /// <summary>The short-term window: 50 ms, about what the ear integrates a short sound over.</summary>
-    public const int WindowSamples = Synth.SampleRate / 20;
+    public const double WindowSeconds = 0.05;
 
     public static double ToDb(double amplitude) => 20 * Math.Log10(amplitude);
 
     public static double FromDb(double decibels) => Math.Pow(10, decibels / 20);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Peak(ReadOnlySpan<float> samples)
     {
-        double peak = 0;
-        foreach (float sample in samples) peak = Math.Max(peak, Math.Abs(sample));
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(samples);
+        var loudest = Vector<float>.Zero;
+        foreach (var vector in vectors) loudest = Vector.Max(loudest, Vector.Abs(vector));
+        float peak = 0;
+        for (int k = 0; k < Vector<float>.Count; k++) peak = Math.Max(peak, loudest[k]);
+        foreach (float sample in samples[(vectors.Length * Vector<float>.Count)..]) peak = Math.Max(peak, Math.Abs(sample));
         return peak;
     }
 
@@ -25,28 +34,41 @@ public static class Loudness
     }
 
     /// <summary>The RMS of the loudest 50 ms: how loud a short sound is while it sounds.</summary>
-    public static double ShortTermPeak(ReadOnlySpan<float> samples)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static double ShortTermPeak(ReadOnlySpan<float> samples, int sampleRate)
     {
-        if (samples.Length <= WindowSamples) return Rms(samples);
+        int window = Synth.Samples(WindowSeconds, sampleRate);
+        if (samples.Length <= window) return Rms(samples);
         double sum = 0, loudest = 0;
         for (int i = 0; i < samples.Length; i++)
         {
             sum += (double)samples[i] * samples[i];
-            if (i >= WindowSamples) sum -= (double)samples[i - WindowSamples] * samples[i - WindowSamples];
-            if (i >= WindowSamples - 1) loudest = Math.Max(loudest, sum);
+            if (i >= window) sum -= (double)samples[i - window] * samples[i - window];
+            if (i >= window - 1) loudest = Math.Max(loudest, sum);
         }
-        return Math.Sqrt(Math.Max(loudest, 0) / WindowSamples);
+        return Math.Sqrt(Math.Max(loudest, 0) / window);
     }
 
+    /// <summary>How loud an effect sounds, in dB: the K-weighted RMS of its loudest 50 ms.</summary>
+    public static double EffectLevelDb(ReadOnlySpan<float> samples, int sampleRate) =>
+        ToDb(ShortTermPeak(KWeighting.Apply(samples, sampleRate), sampleRate));
+
+    /// <summary>How loud a music loop sounds over its whole length, in dB: the K-weighted RMS of all of it.</summary>
+    public static double MusicLevelDb(float[] loop, int sampleRate) =>
+        ToDb(Math.Sqrt(KWeighting.LoopMeanSquare(loop, sampleRate)));
+
     /// <summary>
-    /// Scales <paramref name="samples"/> so that <paramref name="level"/> (their measured level) becomes
+    /// Scales <paramref name="samples"/> so that <paramref name="levelDb"/> (their measured level) becomes
     /// <paramref name="targetDb"/>, but never so far that the peak passes <paramref name="ceilingDb"/>.
     /// </summary>
-    public static void Normalise(float[] samples, double level, double targetDb, double ceilingDb)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Normalise(float[] samples, double levelDb, double targetDb, double ceilingDb)
     {
         double peak = Peak(samples);
         if (peak == 0) return;
-        float gain = (float)Math.Min(FromDb(targetDb) / level, FromDb(ceilingDb) / peak);
-        for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
+        float gain = (float)Math.Min(FromDb(targetDb - levelDb), FromDb(ceilingDb) / peak);
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(samples.AsSpan());
+        for (int i = 0; i < vectors.Length; i++) vectors[i] *= gain;
+        for (int i = vectors.Length * Vector<float>.Count; i < samples.Length; i++) samples[i] *= gain;
     }
 }

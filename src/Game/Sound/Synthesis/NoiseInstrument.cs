@@ -1,38 +1,37 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Sound.Synthesis;
 
 /// <summary>
 /// Filtered noise under an envelope: with a swept band-pass it is a whoosh, with a fixed high-pass a soft hat
 /// or shaker. The note's frequency is the filter's centre.
 /// </summary>
-public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint seed) : Instrument
+public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint seed) : Instrument(envelope)
 {
     private const int CutoffUpdateInterval = 16;
 
-    /// <summary>Filter centre at the end of the sweep relative to the start; 1 keeps it fixed.</summary>
+    /// <summary>Filter centre at the end of the note relative to the start; 1 keeps it fixed.</summary>
     public double SweepRatio { get; init; } = 1;
-
-    /// <summary>Seconds the sweep takes; by default the whole note.</summary>
-    public double SweepTime { get; init; }
 
     /// <summary>Take the high-pass output instead of the band-pass.</summary>
     public bool HighPass { get; init; }
 
-    public override float[] Render(double frequency, double gate)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float[] Render(double frequency, double gate, int sampleRate)
     {
-        float[] output = NoteBuffer(envelope, gate);
+        float[] output = EnvelopeBuffer(gate, sampleRate);
         var noise = new NoiseSource(seed);
-        var filter = new StateVariableFilter(resonanceQ);
-        double sweepTime = SweepTime > 0 ? SweepTime : envelope.Length(gate);
+        var filter = new StateVariableFilter(resonanceQ, sampleRate);
+        double sweepTime = Envelope.Length(gate);
         double logSweep = Math.Log(SweepRatio);
         double bandGain = 1 / resonanceQ;
         for (int i = 0; i < output.Length; i++)
         {
-            double t = (double)i / Synth.SampleRate;
             if (i % CutoffUpdateInterval == 0)
-                filter.SetCutoff(frequency * Math.Exp(logSweep * Math.Min(t / sweepTime, 1)));
+                filter.SetCutoff(frequency * Math.Exp(logSweep * Math.Min((double)i / sampleRate / sweepTime, 1)));
             var (bandPass, highPass) = filter.Process(noise.Next());
             double sample = HighPass ? highPass : bandPass * bandGain;
-            output[i] = (float)(sample * envelope.Level(t, gate));
+            output[i] = (float)(sample * output[i]);
         }
         return output;
     }

@@ -1,19 +1,27 @@
 namespace Game.Sound.Synthesis;
 
-/// <summary>Note numbers (MIDI, 60 = middle C) and the C major pentatonic scale the effects are written in.</summary>
+/// <summary>Note names ("C4" = middle C, "F#3", "Bb5") to note numbers (MIDI, 60 = middle C) and to Hz.</summary>
 public static class Pitch
 {
-    private static readonly int[] PentatonicDegrees = [0, 2, 4, 7, 9];
+    private static readonly int[] LetterSemitones = [9, 11, 0, 2, 4, 5, 7]; // A B C D E F G
 
     public static double Hz(double midiNote) => 440.0 * Math.Pow(2.0, (midiNote - 69.0) / 12.0);
 
-    /// <summary>The note <paramref name="step"/> scale steps above middle C in C D E G A (negative steps go down).</summary>
-    public static int Pentatonic(int step)
-    {
-        int octave = (int)Math.Floor(step / 5.0);
-        return 60 + 12 * octave + PentatonicDegrees[step - 5 * octave];
-    }
+    public static double Hz(string name) => Hz(Midi(name));
 
-    /// <summary>Frequency of a pentatonic step; see <see cref="Pentatonic"/>.</summary>
-    public static double PentatonicHz(int step) => Hz(Pentatonic(step));
+    public static int Midi(string name)
+    {
+        if (name.Length < 2 || name[0] is < 'A' or > 'G')
+            throw new FormatException($"'{name}' is not a note name.");
+        int semitone = LetterSemitones[name[0] - 'A'];
+        int index = 1;
+        if (name[index] is '#' or 'b')
+        {
+            semitone += name[index] == '#' ? 1 : -1;
+            index++;
+        }
+        if (!int.TryParse(name.AsSpan(index), out int octave))
+            throw new FormatException($"'{name}' has no octave.");
+        return 12 * (octave + 1) + semitone;
+    }
 }

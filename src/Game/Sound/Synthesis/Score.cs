@@ -1,21 +1,26 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Sound.Synthesis;
 
 /// <summary>
 /// The sequencer: notes placed in time on instruments, mixed into one clip. Identical notes (same instrument,
-/// pitch and gate) are rendered once and mixed wherever they recur, which keeps the music loops cheap.
+/// pitch and gate) are rendered once, in parallel, and mixed wherever they recur, which keeps the music
+/// loops cheap.
 /// </summary>
-public sealed class Score
+public sealed class Score(int sampleRate)
 {
     private readonly List<Entry> entries = [];
 
     private readonly record struct Entry(Instrument Instrument, int Start, double Frequency, double Gate, float Gain);
 
     public Score Add(Instrument instrument, double startSeconds, double frequency, double gate, float gain = 1) =>
-        AddAtSample(instrument, Synth.Samples(startSeconds), frequency, gate, gain);
+        AddAtSample(instrument, Synth.Samples(startSeconds, sampleRate), frequency, gate, gain);
 
     public Score AddAtSample(Instrument instrument, int start, double frequency, double gate, float gain = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(start);
+        if (!instrument.CanPlay(gate))
+            throw new ArgumentOutOfRangeException(nameof(gate), "This instrument sustains: its note needs a finite gate.");
         entries.Add(new Entry(instrument, start, frequency, gate, gain));
         return this;
     }
@@ -24,12 +29,10 @@ public sealed class Score
     public float[] Render()
     {
         var notes = RenderNotes();
-        int length = entries.Select((entry, i) => entry.Start + notes[i].Length).DefaultIfEmpty(0).Max();
+        int length = 0;
+        for (int i = 0; i < entries.Count; i++) length = Math.Max(length, entries[i].Start + notes[i].Length);
         return Mix(notes, length, wrap: false);
     }
-
-    /// <summary>Mixes into a clip of exactly <paramref name="length"/> samples; anything past its end is cut.</summary>
-    public float[] Render(int length) => Mix(RenderNotes(), length, wrap: false);
 
     /// <summary>
     /// Mixes into a loop of <paramref name="length"/> samples: a note still sounding at the loop point carries on
@@ -37,43 +40,87 @@ public sealed class Score
     /// </summary>
     public float[] RenderLoop(int length) => Mix(RenderNotes(), length, wrap: true);
 
+    private sealed record NoteKey(Instrument Instrument, double Frequency, double Gate);
+
     private float[][] RenderNotes()
     {
-        var rendered = new Dictionary<(Instrument, double, double), float[]>();
-        var notes = new float[entries.Count][];
+        var indexOf = new Dictionary<NoteKey, int>();
+        var keys = new List<NoteKey>();
+        var noteOfEntry = new int[entries.Count];
         for (int i = 0; i < entries.Count; i++)
         {
-            var (instrument, _, frequency, gate, _) = entries[i];
-            var key = (instrument, frequency, gate);
-            if (!rendered.TryGetValue(key, out var note))
+            var key = new NoteKey(entries[i].Instrument, entries[i].Frequency, entries[i].Gate);
+            if (!indexOf.TryGetValue(key, out int index))
             {
-                note = instrument.Render(frequency, gate);
-                rendered.Add(key, note);
+                index = keys.Count;
+                indexOf.Add(key, index);
+                keys.Add(key);
             }
-            notes[i] = note;
+            noteOfEntry[i] = index;
         }
+        var rendered = new float[keys.Count][];
+        Parallel.For(0, keys.Count, k => rendered[k] = keys[k].Instrument.Render(keys[k].Frequency, keys[k].Gate, sampleRate));
+        var notes = new float[entries.Count][];
+        for (int i = 0; i < entries.Count; i++) notes[i] = rendered[noteOfEntry[i]];
         return notes;
     }
 
+    // Where one piece of a note lands: a note that wraps round a loop lands in two or more pieces.
+    private readonly record struct Piece(int Entry, int Position, int Offset, int Count);
+
+    /// <summary>
+    /// Mixes in blocks of time side by side. Each sample still sums its notes in the order they were added, so
+    /// the result is the same to the bit however the blocks fall.
+    /// </summary>
     private float[] Mix(float[][] notes, int length, bool wrap)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         var output = new float[length];
         if (length == 0) return output;
+        var pieces = Pieces(notes, length, wrap);
+        int blocks = (length + MixBlockSamples - 1) / MixBlockSamples;
+        Parallel.For(0, blocks, block =>
+        {
+            int blockStart = block * MixBlockSamples;
+            int blockEnd = Math.Min(blockStart + MixBlockSamples, length);
+            foreach (var piece in pieces)
+            {
+                int from = Math.Max(blockStart, piece.Position);
+                int to = Math.Min(blockEnd, piece.Position + piece.Count);
+                if (from >= to) continue;
+                var target = output.AsSpan(from, to - from);
+                var source = notes[piece.Entry].AsSpan(piece.Offset + from - piece.Position, to - from);
+                float gain = entries[piece.Entry].Gain;
+                AddScaled(target, source, gain);
+            }
+        });
+        return output;
+    }
+
+    private const int MixBlockSamples = 1 << 15;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddScaled(Span<float> target, ReadOnlySpan<float> source, float gain)
+    {
+        for (int j = 0; j < target.Length; j++) target[j] += gain * source[j];
+    }
+
+    private List<Piece> Pieces(float[][] notes, int length, bool wrap)
+    {
+        var pieces = new List<Piece>(entries.Count);
         for (int i = 0; i < entries.Count; i++)
         {
-            float[] note = notes[i];
-            float gain = entries[i].Gain;
+            int noteLength = notes[i].Length;
             int position = wrap ? entries[i].Start % length : entries[i].Start;
             int done = 0;
-            while (done < note.Length && position < length)
+            while (done < noteLength && position < length)
             {
-                int count = Math.Min(note.Length - done, length - position);
-                for (int j = 0; j < count; j++) output[position + j] += gain * note[done + j];
+                int count = Math.Min(noteLength - done, length - position);
+                pieces.Add(new Piece(i, position, done, count));
                 done += count;
                 position = wrap ? 0 : length;
             }
         }
-        return output;
+        return pieces;
     }
 }

@@ -1,9 +1,7 @@
 namespace Game.Sound.Synthesis;
 
-/// <summary>The sample rate every clip of the game is synthesised at, and time-to-sample conversion.</summary>
+/// <summary>Time-to-sample conversion at a clip's sample rate.</summary>
 public static class Synth
 {
-    public const int SampleRate = 44100;
-
-    public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+    public static int Samples(double seconds, int sampleRate) => (int)Math.Round(seconds * sampleRate);
 }

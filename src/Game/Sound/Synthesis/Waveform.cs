@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Sound.Synthesis;
 
 /// <summary>The soft oscillator shapes: few harmonics each, so that nothing sounds buzzy or harsh.</summary>
@@ -14,18 +16,23 @@ public static class Oscillator
     private const double TwoPi = 2 * Math.PI;
 
     /// <summary>The value of <paramref name="wave"/> at <paramref name="phase"/> (in cycles, 0..1).</summary>
-    public static double Sample(Waveform wave, double phase) => wave switch
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double Sample(Waveform wave, double phase)
     {
-        Waveform.Sine => Math.Sin(TwoPi * phase),
-        Waveform.Triangle => phase < 0.25 ? 4 * phase : phase < 0.75 ? 2 - 4 * phase : 4 * phase - 4,
-        Waveform.SoftSquare => SoftSquare(TwoPi * phase),
-        Waveform.SoftSaw => SoftSaw(TwoPi * phase),
-        _ => throw new ArgumentOutOfRangeException(nameof(wave)),
-    };
-
-    private static double SoftSquare(double a) =>
-        0.8 * (Math.Sin(a) + Math.Sin(3 * a) / 3 + Math.Sin(5 * a) / 5 * 0.6);
-
-    private static double SoftSaw(double a) =>
-        0.6 * (Math.Sin(a) + Math.Sin(2 * a) / 2 + Math.Sin(3 * a) / 3 + Math.Sin(4 * a) / 4 * 0.7);
+        if (wave == Waveform.Triangle) return phase < 0.25 ? 4 * phase : phase < 0.75 ? 2 - 4 * phase : 4 * phase - 4;
+        var (s1, c1) = Math.SinCos(TwoPi * phase);
+        if (wave == Waveform.Sine) return s1;
+        // Higher harmonics from the first by sin((n+1)a) = 2cos(a)sin(na) - sin((n-1)a): one SinCos per sample.
+        double twoCos = 2 * c1;
+        double s2 = twoCos * s1;
+        double s3 = twoCos * s2 - s1;
+        double s4 = twoCos * s3 - s2;
+        double s5 = twoCos * s4 - s3;
+        return wave switch
+        {
+            Waveform.SoftSquare => 0.8 * (s1 + s3 / 3 + s5 / 5 * 0.6),
+            Waveform.SoftSaw => 0.6 * (s1 + s2 / 2 + s3 / 3 + s4 / 4 * 0.7),
+            _ => throw new ArgumentOutOfRangeException(nameof(wave)),
+        };
+    }
 }

@@ -32,6 +32,9 @@ public sealed class AnimEvents : Component
     {
         if (startShowned || Runtime.Scenes.ActiveSceneName != GamePlayScene || LevelGenerator.gameActive || LevelGenerator.timeFreezeActive)
             yield break;
+        // Marked at once: every animated object of the scene carries these events and starts this routine in
+        // the same frame; the first to get here shows the pop-up, the others see it is taken.
+        startShowned = true;
         SoundManager.Required.Play_LoadingDeparting();
         yield return Wait.Seconds(1f);
 
@@ -53,7 +56,6 @@ public sealed class AnimEvents : Component
         {
             menus.ShowPopUpMenu(popUps.FindRequired("PopUpMessage"));
         }
-        startShowned = true;
     }
 
     /// <summary>Event: loads the short loading scene.</summary>

@@ -1,0 +1,77 @@
+using Engine.Animation;
+using Engine.Core;
+using Engine.Math;
+using Engine.UI;
+using Game.Art;
+using Game.Art.Characters;
+using Game.Level.PopUps;
+using Game.Level.Timers;
+using Game.Scenes.Animation;
+using static Game.Scenes.Ui;
+
+namespace Game.Scenes.GamePlay;
+
+/// <summary>
+/// The customer standing behind the counter, the order bubble beside them and the patience bar above it.
+/// </summary>
+internal static class CustomerBuilder
+{
+    private const float FigureScale = 0.9f;
+    private const float BubbleX = 1290f;
+    private const float BubbleY = 650f;
+
+    /// <summary>The figure's hands rest on the counter top: its counter line meets the counter's top edge.</summary>
+    public static void BuildCustomer(GamePlayBuild b, GameObject holder)
+    {
+        var customer = holder.CreateChild("CharacterHolder");
+        var bottom = KitchenBuilder.CounterHeight - CharacterLayout.CounterTopY * FigureScale;
+        customer.Transform.Place(Vector2.Zero, new Vector2(KitchenBuilder.TrayX, bottom),
+            new Vector2(CharacterLayout.FigureWidth, CharacterLayout.FigureHeight), new Vector2(0.5f, 0));
+        customer.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
+
+        var figure = Fill(customer, "AnimationHolder");
+        foreach (var image in CharacterLayout.Images)
+        {
+            var part = figure.CreateChild(image.Image);
+            var (px, py) = image.PivotPosition();
+            part.Transform.Place(new Vector2(0.5f, 0), new Vector2(px, py), new Vector2(image.Width, image.Height), new Vector2(image.PivotX, image.PivotY));
+            part.Transform.LocalRotation = image.Rotation;
+            if (image.FlipX) part.Transform.LocalScale = new Vector3(-1, 1, 1);
+            part.WithImage(b.Art.Get(SpriteNames.CharacterPart(0, image.Part)), raycast: false).PreserveAspect = false;
+            part.SetActive(image.VisibleAtRest);
+        }
+        figure.AddComponent<Animator>().Controller = CharacterAnimations.Controller();
+        figure.AddComponent<AnimEvents>();
+    }
+
+    /// <summary>The speech bubble with the ordered burger (10 slots, bottom first) and side foods (slot = id - 1).</summary>
+    public static void BuildOrderBubble(GamePlayBuild b, GameObject holder)
+    {
+        var bubble = Node(holder, "OrderHolder", BubbleX, BubbleY, 540, 500, 0, 0);
+        bubble.WithImage(b.Art.Get(SpriteNames.OrderBubble), raycast: false).PreserveAspect = false;
+        KitchenBuilder.Stack(b, bubble, "MainMealOrder", -95, -200, 0.75f, animated: false);
+        var sides = Node(bubble, "SideFoodOrder", 165, -10, 200, 280);
+        KitchenBuilder.SideSlots(b, sides, 0.55f, animated: false);
+    }
+
+    /// <summary>The patience bar: "CustomerTimer" (hidden in Time Attack) holding the draining "CustomerTimerBar".</summary>
+    public static void BuildPatienceBar(GamePlayBuild b, GameObject holder)
+    {
+        var timer = Node(holder, "CustomerTimer", BubbleX, BubbleY + 280, 460, 44, 0, 0);
+        timer.AddComponent<Animator>().Controller = HeaderAnimations.CustomerTimer();
+        Fill(timer, "Back").WithImage(b.Art.Get(SpriteNames.PatienceBarBack), raycast: false).PreserveAspect = false;
+
+        var bar = Fill(timer, CustomerTimer.ObjectName);
+        bar.Transform.OffsetMin = new Vector2(6, 6);
+        bar.Transform.OffsetMax = new Vector2(-6, -6);
+        var fill = bar.WithImage(b.Art.Get(SpriteNames.PatienceBarFill), Palette.PatienceGreen, raycast: false);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        bar.AddComponent<CustomerTimer>();
+
+        var ice = Fill(timer, "IceHolderCustomerTimer");
+        ice.WithImage(b.Art.Get(SpriteNames.Ice), raycast: false).PreserveAspect = false;
+        ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
+    }
+}

@@ -1,0 +1,113 @@
+using Engine.Animation;
+using Engine.Core;
+using Engine.Math;
+using Engine.UI;
+using Game.Art;
+using Game.Level;
+using Game.Level.Timers;
+using Game.Scenes.Animation;
+using static Game.Scenes.Ui;
+
+namespace Game.Scenes.GamePlay;
+
+/// <summary>
+/// The strip across the top (coins, goal counter, the level clock in the middle, pause on the right), the
+/// clock power-ups at the right edge, and the championship's serve and undo controls.
+/// </summary>
+internal static class HeaderBuilder
+{
+    private const float Height = 120f;
+
+    public static void BuildHeader(GamePlayBuild b, GameObject holder)
+    {
+        var header = holder.CreateChild("HeaderHolder");
+        header.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, Height), new Vector2(0.5f, 1));
+        header.WithImage(b.Art.Get(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
+
+        var coins = Node(header, "CoinHolderlHolder", 200, 0, 320, 90, 0, 0.5f);
+        coins.AddComponent<Animator>().Controller = HeaderAnimations.Coins();
+        Node(coins, "CoinIcon", -115, 0, 80, 80).WithImage(b.Art.Get(SpriteNames.Coin), raycast: false);
+        Text(coins, "CoinsText", "0", 45, 0, 220, 80, 56, Palette.Gold);
+
+        var goal = Node(header, "GoalHolder", 580, 0, 380, 90, 0, 0.5f);
+        goal.AddComponent<Animator>().Controller = HeaderAnimations.Goal();
+        Node(goal, "GoalIcon", -145, 0, 80, 80).WithImage(b.Art.Get(SpriteNames.Star), raycast: false);
+        Text(goal, "MainGoalText", "0/0", 40, 0, 280, 80, 52);
+
+        BuildClock(b, header);
+
+        var seconds = Node(header, "AddTimeSecHolder", 175, -45, 150, 70);
+        seconds.AddComponent<CanvasGroup>();
+        seconds.AddComponent<Animator>().Controller = HeaderAnimations.AddTimeSeconds();
+        var added = Fill(seconds, "+10").WithLabel("+10", 50);
+        added.GameObject.AddComponent<Outline>();
+
+        Node(header, LevelGenerator.ButtonPauseName, -90, 0, 100, 100, 1, 0.5f)
+            .WithImage(b.Art.Get(SpriteNames.Pause))
+            .GameObject.WithButton(() => GamePlayPopUps.OpenPause(b), interactable: false);
+    }
+
+    /// <summary>The clock hangs from the middle of the header: its body ("ClockHolder"), the draining ring "LevelTimer" with the read-out as its first child, and the ice over it.</summary>
+    private static void BuildClock(GamePlayBuild b, GameObject header)
+    {
+        var holder = Node(header, "LevelTimerHolder", 0, -30, 180, 180);
+        var clock = Fill(holder, "ClockHolder");
+        clock.AddComponent<Animator>().Controller = HeaderAnimations.Clock();
+        var body = Fill(clock, "AnimationHolder");
+        Fill(body, "ClockFace").WithImage(b.Art.Get(SpriteNames.ClockFace), raycast: false);
+        var smoke = Node(body, "SmokeHolder", 62, 72, 70, 70);
+        Fill(smoke, "SmokeParticleMidle").WithImage(b.Art.Get(SpriteNames.ClockSmoke), raycast: false);
+
+        var ring = Node(holder, LevelTimer.ObjectName, 0, 0, 156, 156);
+        var fill = ring.WithImage(b.Art.Get(SpriteNames.ClockRing), Palette.RingGreen, raycast: false);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        ring.AddComponent<LevelTimer>();
+        Fill(ring, "TimerText").WithLabel("01:00", 44, Palette.TextDark);
+
+        var ice = Fill(holder, "IceHolderMainTimer");
+        ice.WithImage(b.Art.Get(SpriteNames.Ice), raycast: false);
+        ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
+    }
+
+    /// <summary>The add-time and time-freeze buttons, locked (grey, padlocked, not usable) until the level opens them.</summary>
+    public static void BuildPowerUps(GamePlayBuild b, GameObject holder)
+    {
+        var powers = Node(holder, "PowerUpsHolder", 1810, 640, 170, 360, 0, 0);
+        ClockPower(b, powers, "AddTimeImage", "LockedAddTime", SpriteNames.PowerAddTime, 85);
+        ClockPower(b, powers, "StopTimeImage", "LockedStopTime", SpriteNames.PowerFreeze, -95);
+    }
+
+    private static void ClockPower(GamePlayBuild b, GameObject powers, string name, string lockName, string sprite, float y)
+    {
+        var power = Node(powers, name, 0, y, 150, 150);
+        power.WithImage(b.Art.Get(sprite), Palette.LockedPower);
+        power.WithButton(null, interactable: false);
+        Text(power, "Price", "500", 0, -68, 120, 44, 34, Palette.Gold);
+        Node(power, lockName, 48, 48, 64, 64).WithImage(b.Art.Get(SpriteNames.Lock), raycast: false);
+    }
+
+    /// <summary>Ice that frosts the whole kitchen during a time freeze; it never takes the pointer.</summary>
+    public static void BuildIce(GamePlayBuild b, GameObject holder)
+    {
+        var ice = Fill(holder, "IceHolderBg");
+        ice.WithImage(b.Art.Get(SpriteNames.Ice), raycast: false).PreserveAspect = false;
+        ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
+    }
+
+    /// <summary>The championship's controls beside the tray: serve the burger to the judges, or take the last item off.</summary>
+    public static void BuildChampionshipControls(GamePlayBuild b, GameObject holder)
+    {
+        var controls = Node(holder, "ChampionshipHolder", 1700, 360, 300, 320, 0, 0);
+        var submit = Node(controls, "SubmitHolder", 0, 70, 260, 110);
+        submit.AddComponent<Animator>().Controller = KitchenAnimations.Submit();
+        var serve = Fill(submit, "ButtonSubmit");
+        serve.WithImage(b.Art.Get(SpriteNames.ButtonGreen)).PreserveAspect = false;
+        serve.WithButton(null);
+        Text(serve, "Text", "SERVE", 0, 0, 220, 90, 48);
+        var undo = Node(controls, "ButtonUndo", 0, -80, 220, 100);
+        undo.WithImage(b.Art.Get(SpriteNames.Button)).PreserveAspect = false;
+        undo.WithButton(null);
+        Text(undo, "Text", "UNDO", 0, 0, 180, 80, 42);
+    }
+}

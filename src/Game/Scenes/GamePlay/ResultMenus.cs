@@ -1,0 +1,118 @@
+using Engine.Animation;
+using Engine.Core;
+using Game.Art;
+using Game.Level.PopUps;
+using Game.Scenes.Animation;
+using static Game.Scenes.Ui;
+
+namespace Game.Scenes.GamePlay;
+
+/// <summary>The menus that end a level (won, lost, Time Attack) and the championship's judges and leaderboard.</summary>
+internal static class ResultMenus
+{
+    public static void Build(GamePlayBuild b)
+    {
+        BuildWin(b);
+        BuildLose(b);
+        BuildTimeAttackEnd(b);
+        BuildChampionship(b);
+    }
+
+    private static void BuildWin(GamePlayBuild b)
+    {
+        GamePlayPopUps.Frame(b, "WinMenu", "WinHolder", 900, 760, out var panel, "TitleText", "LEVEL COMPLETE!");
+        var content = Fill(panel, "AnimationHolder");
+        content.AddComponent<AnimEvents>();
+        var sparkles = Node(content, "SparklesMain", 0, 200, 700, 260);
+        sparkles.WithImage(b.Art.Get(SpriteNames.Sparkle), raycast: false);
+        sparkles.SetActive(false);
+        var stars = Node(content, "StarsHolder", 0, 190, 520, 160);
+        for (var i = 1; i <= 3; i++)
+        {
+            var star = Node(stars, $"Star{i}Holder", (i - 2) * 170, i == 2 ? 20 : 0, 150, 150);
+            star.WithImage(b.Art.Get(SpriteNames.Star), raycast: false);
+        }
+        Earnings(content, "IngredientsScoreWinText", "TipsScoreWinText", "GoalFinalWinText");
+
+        var buttons = Node(content, "ButtonsHolder", 0, -290, 700, 140);
+        GamePlayPopUps.IconButton(b, buttons, "ButtonHome", SpriteNames.Home, -208, -2.6f, () => b.Level.StartLoadingSceneFromGameplay("home"));
+        Node(buttons, "ButtonRestartBG", 0, -2.6f, 150, 150).WithImage(b.Art.Get(SpriteNames.ButtonRound), raycast: false);
+        GamePlayPopUps.IconButton(b, buttons, "ButtonRestart", SpriteNames.Restart, 0, -2.6f, () => b.Level.StartLoadingSceneFromGameplay("restart"));
+        GamePlayPopUps.IconButton(b, buttons, "ButtonNext", SpriteNames.Next, 208, -2.6f, () => b.Level.StartLoadingSceneFromGameplay("next"));
+    }
+
+    private static void BuildLose(GamePlayBuild b)
+    {
+        GamePlayPopUps.Frame(b, "LoseMenu", "LoseHolder", 900, 700, out var panel, "TitleText", "SO CLOSE!");
+        var content = Fill(panel, "AnimationHolder");
+        Earnings(content, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText");
+        var buttons = Node(content, "ButtonsHolder", 0, -260, 500, 140);
+        GamePlayPopUps.IconButton(b, buttons, "ButtonHome", SpriteNames.Home, -110, 0, () => b.Level.StartLoadingSceneFromGameplay("home"));
+        GamePlayPopUps.IconButton(b, buttons, "ButtonRestart", SpriteNames.Restart, 110, 0, () => b.Level.StartLoadingSceneFromGameplay("restart"));
+    }
+
+    private static void BuildTimeAttackEnd(GamePlayBuild b)
+    {
+        GamePlayPopUps.Frame(b, "TimeAttackEndMenu", 820, 620, out var body, title: "TIME'S UP!");
+        Text(body, "ScoreTitle", "SERVED", 0, 110, 400, 70, 44);
+        Text(body, "TimeAttackFinalText", "0", 0, 10, 400, 120, 96, Palette.Gold);
+        var buttons = Node(body, "ButtonsHolder", 0, -200, 500, 140);
+        GamePlayPopUps.IconButton(b, buttons, "ButtonHome", SpriteNames.Home, -110, 0, () => b.Level.StartLoadingSceneFromGameplay("home"));
+        GamePlayPopUps.IconButton(b, buttons, "ButtonRestart", SpriteNames.Restart, 110, 0, () => b.Level.StartLoadingSceneFromGameplay("restart"));
+    }
+
+    /// <summary>The three result lines: points from food, from tips, and the score against the goal.</summary>
+    private static void Earnings(GameObject content, string food, string tips, string goal)
+    {
+        Text(content, "FoodTitle", "FOOD", -150, 60, 260, 60, 40);
+        Text(content, food, "0", 150, 60, 260, 60, 44, Palette.Gold);
+        Text(content, "TipsTitle", "TIPS", -150, -10, 260, 60, 40);
+        Text(content, tips, "0", 150, -10, 260, 60, 44, Palette.Gold);
+        Text(content, "GoalTitle", "SCORE", -150, -90, 260, 70, 44);
+        Text(content, goal, "0/0", 150, -90, 300, 70, 52);
+    }
+
+    /// <summary>
+    /// The championship pop-up: the video offer, the judges tasting, and the leaderboard of three places, each
+    /// with a burger ("FoodHolder/DeliveryHolderPlace", 10 slots) and side foods ("FoodHolder/DeliverySideFoodHolderPlace").
+    /// </summary>
+    private static void BuildChampionship(GamePlayBuild b)
+    {
+        var popUp = Fill(b.PopUps, "ChefChampionshipMenu");
+        popUp.WithImage(null, Palette.Dim);
+        popUp.AddComponent<Engine.UI.CanvasGroup>();
+        popUp.AddComponent<Animator>().Controller = MenuAnimations.Controller();
+        popUp.AddComponent<Game.Menus.Menu>();
+        var holder = Fill(popUp, "AnimationHolder");
+
+        var video = Node(holder, "WatchVideoHolder", 0, 0, 700, 420);
+        video.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
+        video.AddComponent<Animator>().Controller = ChampionshipAnimations.WatchVideo();
+        Text(video, "Text", "Watch a video for a better chance with the judges?", 0, 60, 620, 160, 40);
+        Node(video, "Icon", 0, -110, 120, 120).WithImage(b.Art.Get(SpriteNames.Video));
+        video.SetActive(false);
+
+        var judges = Node(holder, "WaitingForJudgesHolder", 0, 0, 700, 360);
+        judges.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
+        judges.AddComponent<Animator>().Controller = ChampionshipAnimations.WaitingForJudges();
+        Text(judges, "Text", "The judges are tasting…", 0, 0, 620, 120, 52);
+        judges.SetActive(false);
+
+        var board = Node(holder, "ChampionshipLeaderBoard", 0, 0, 1500, 820);
+        board.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
+        board.AddComponent<Animator>().Controller = ChampionshipAnimations.LeaderBoard();
+        board.AddComponent<AnimEvents>();
+        string[] places = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
+        for (var p = 0; p < 3; p++)
+        {
+            var place = Node(board, places[p], (p == 0 ? 0 : p == 1 ? -470 : 470), p == 0 ? 40 : -10, 420, 620);
+            Node(place, "Trophy", 0, 250, 110, 110).WithImage(b.Art.Get(SpriteNames.Trophy), raycast: false);
+            var food = Node(place, "FoodHolder", 0, -40, 400, 420);
+            KitchenBuilder.Stack(b, food, "DeliveryHolderPlace", -50, -200, 0.8f, animated: false);
+            KitchenBuilder.SideSlots(b, Node(food, "DeliverySideFoodHolderPlace", 140, -120, 160, 200), 0.45f, animated: false);
+            Text(place, "Name" + (p + 1), "", 0, -280, 380, 70, 48);
+        }
+        GamePlayPopUps.IconButton(b, board, "ButtonHome", SpriteNames.Home, 0, -360, () => b.Level.StartLoadingSceneFromGameplay("home"));
+        popUp.SetActive(false);
+    }
+}

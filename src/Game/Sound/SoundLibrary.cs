@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using Engine.Audio;
+using Game.Sound.Synthesis;
+
+namespace Game.Sound;
+
+/// <summary>
+/// Synthesises every sound of the game at start-up, in parallel: one clip per name in <see cref="SoundNames"/>,
+/// each brought to its category's loudness. The output depends only on the sample rate, so every run of the
+/// game sounds the same.
+/// </summary>
+public static class SoundLibrary
+{
+    public static IReadOnlyDictionary<string, AudioClip> BuildAll(int sampleRate = 44100)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
+        var clips = new ConcurrentDictionary<string, AudioClip>(StringComparer.Ordinal);
+        var inOrder = Partitioner.Create(SoundRecipes.All, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(inOrder, recipe => clips[recipe.Name] = Build(recipe, sampleRate));
+        return SoundNames.All.ToDictionary(name => name, name => clips[name], StringComparer.Ordinal);
+    }
+
+    /// <summary>The loudness class of a sound.</summary>
+    public static SoundCategory CategoryOf(string name) =>
+        SoundRecipes.All.FirstOrDefault(recipe => recipe.Name == name)?.Category
+        ?? throw new KeyNotFoundException($"No sound is called '{name}'.");
+
+    /// <summary>The measured level of a clip in the way its category is normalised (see <see cref="SoundCategories.TargetDb"/>).</summary>
+    public static double LevelDb(AudioClip clip, SoundCategory category) => category == SoundCategory.Music
+        ? Loudness.MusicLevelDb(clip.Samples, clip.SampleRate)
+        : Loudness.EffectLevelDb(clip.Samples, clip.SampleRate);
+
+    private static AudioClip Build(SoundRecipe recipe, int sampleRate)
+    {
+        float[] samples = recipe.Render(sampleRate);
+        // A loop must not be faded: its last sample runs straight on into its first.
+        if (!recipe.IsLoop) ClipEdges.Fade(samples, sampleRate);
+        var clip = new AudioClip(recipe.Name, sampleRate, samples);
+        Loudness.Normalise(samples, LevelDb(clip, recipe.Category), SoundCategories.TargetDb(recipe.Category),
+            SoundCategories.PeakCeilingDb);
+        return clip;
+    }
+}

@@ -1,0 +1,84 @@
+using Engine.UI;
+using Game.Progress;
+using Game.Tests.Support;
+
+namespace Game.Tests.Progress;
+
+[Collection(ClassWideState.Name)]
+public class CoinCountTests
+{
+    /// <summary>Runs a count routine on a label and records each text it shows, and for how many frames the count ran.</summary>
+    private static (List<string> Shown, int Frames) Count(Engine.Runtime rt, Label label, System.Collections.IEnumerator routine)
+    {
+        var shown = new List<string>();
+        var running = Kitchen.Store.StartRoutine(routine);
+        shown.Add(label.Text);
+        var frames = 0;
+        while (!running.IsDone && frames < 1000)
+        {
+            rt.Tick(Kitchen.Frame);
+            frames++;
+            if (shown[^1] != label.Text) shown.Add(label.Text);
+        }
+        return (shown, frames);
+    }
+
+    private static Label NewLabel(Engine.Runtime rt, string text)
+    {
+        var label = rt.Persistent.CreateRoot("Counter").AddComponent<Label>();
+        label.Text = text;
+        return label;
+    }
+
+    [Theory]
+    [InlineData(500, "100", 50, 10)]
+    [InlineData(-800, "1000", -80, 10)]
+    [InlineData(7, "0", 1, 7)]
+    [InlineData(30, "5", 3, 10)]
+    public void The_count_moves_the_label_in_even_steps_then_shows_the_balance(int amount, string start, int step, int steps)
+    {
+        var rt = Kitchen.StoreOnly();
+        GlobalVariables.coins = 4321;
+        var label = NewLabel(rt, start);
+
+        var (shown, frames) = Count(rt, label, Kitchen.Store.MoneyCounter(amount, label));
+
+        var from = int.Parse(start);
+        var expected = Enumerable.Range(1, steps).Select(i => (from + i * step).ToString()).Append("4321");
+        Assert.Equal(expected, shown);
+        // 0.07 s between steps: five 1/60 s frames each.
+        Assert.Equal(steps * 5, frames);
+    }
+
+    [Fact]
+    public void A_count_of_nothing_shows_the_balance_at_once()
+    {
+        var rt = Kitchen.StoreOnly();
+        GlobalVariables.coins = 90;
+        var label = NewLabel(rt, "12");
+
+        var (shown, frames) = Count(rt, label, Kitchen.Store.MoneyCounter(0, label));
+
+        Assert.Equal(["90"], shown);
+        Assert.Equal(0, frames);
+    }
+
+    [Fact]
+    public void The_crediting_count_saves_the_coins_before_it_counts()
+    {
+        var rt = Kitchen.StoreOnly();
+        GlobalVariables.coins = 200;
+        var label = NewLabel(rt, "200");
+        var saves = rt.Prefs.SaveCount;
+
+        Kitchen.Store.StartRoutine(Kitchen.Store.moneyCounter(-100, label));
+
+        Assert.Equal(100, GlobalVariables.coins);
+        Assert.Equal(100, rt.Prefs.GetInt("coins"));
+        Assert.True(rt.Prefs.SaveCount > saves);
+        Assert.True(rt.Log.Contains("MoneyCounter -100"));
+        Assert.Equal("190", label.Text);
+        rt.Run(1f);
+        Assert.Equal("100", label.Text);
+    }
+}

@@ -1,0 +1,115 @@
+using Engine;
+using Engine.Logging;
+using Game.Boot;
+using Game.Level;
+using Game.Progress;
+using Game.Tests.Support;
+
+namespace Game.Tests.Progress;
+
+[Collection(ClassWideState.Name)]
+public class LevelCatalogueTests
+{
+    /// <summary>A runtime whose only built-in resources come from <paramref name="assembly"/>, with a parser that starts once.</summary>
+    private static (Runtime Runtime, LevelsParser Parser) ParserOver(System.Reflection.Assembly? assembly)
+    {
+        ClassWideState.Reset();
+        var runtime = new Runtime();
+        if (assembly is not null) runtime.Resources.AddAssembly(assembly);
+        LevelsParser? parser = null;
+        runtime.Scenes.Register("Catalogue", scene => parser = scene.CreateRoot("Parser").AddComponent<LevelsParser>());
+        runtime.Scenes.LoadScene("Catalogue");
+        runtime.Tick(Kitchen.Frame);
+        return (runtime, parser!);
+    }
+
+    private static List<LevelsParser.LevelStruct> Shipped()
+    {
+        ParserOver(typeof(GameBoot).Assembly);
+        return [.. LevelsParser.ListOfLevels];
+    }
+
+    [Fact]
+    public void The_shipped_catalogue_has_sixty_levels_in_order_with_goals_that_rise_smoothly()
+    {
+        var levels = Shipped();
+
+        Assert.Equal(Enumerable.Range(1, 60), levels.Select(l => l.levelNumber));
+        var goals = levels.Select(l => l.levelGoal).ToArray();
+        Assert.All(goals.Zip(goals.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 10));
+        Assert.True(goals[59] >= 5 * goals[0], $"The last goal {goals[59]} should be far above the first {goals[0]}.");
+    }
+
+    /// <summary>A level unlocks an item exactly where the level controller puts one more ingredient or side food in play.</summary>
+    [Fact]
+    public void Unlocked_items_match_the_levels_where_the_controller_adds_an_item()
+    {
+        var levels = Shipped();
+        var unlocking = Enumerable.Range(2, 59).Where(level =>
+            LevelModeTables.UnlockedIngredients(level) > LevelModeTables.UnlockedIngredients(level - 1) ||
+            LevelModeTables.UnlockedSideFoods(level) > LevelModeTables.UnlockedSideFoods(level - 1)).ToArray();
+
+        Assert.Equal([6, 10, 14, 18, 22, 26, 30, 34, 38, 42, 46, 50, 54], unlocking);
+        Assert.Equal(unlocking, levels.Where(l => l.levelUnlockedItem != 0).Select(l => l.levelNumber));
+        Assert.Equal(Enumerable.Range(1, 13), levels.Where(l => l.levelUnlockedItem != 0).Select(l => l.levelUnlockedItem));
+        foreach (var l in levels)
+        {
+            int[] texts = [l.levelUnlockedTitleWorld1, l.levelUnlockedMessageWorld1, l.levelUnlockedTitleWorld2,
+                           l.levelUnlockedMessageWorld2, l.levelUnlockedTitleWorld3, l.levelUnlockedMessageWorld3];
+            if (l.levelUnlockedItem == 0) Assert.All(texts, t => Assert.Equal(0, t));
+            else Assert.Equal(texts.Length, texts.Distinct().Count(t => t > 0));
+        }
+    }
+
+    [Fact]
+    public void Parsing_twice_appends_a_second_copy_that_no_reader_reaches()
+    {
+        var (_, parser) = ParserOver(typeof(GameBoot).Assembly);
+        var first = LevelsParser.ListOfLevels[0];
+
+        parser.ParseXML();
+
+        Assert.Equal(120, LevelsParser.ListOfLevels.Count);
+        Assert.Equal(first, LevelsParser.ListOfLevels[0]);
+        Assert.Equal(LevelsParser.ListOfLevels[59], LevelsParser.ListOfLevels[119]);
+    }
+
+    [Fact]
+    public void A_damaged_element_stops_the_parse_and_keeps_the_records_before_it()
+    {
+        var (runtime, _) = ParserOver(typeof(LevelCatalogueTests).Assembly);
+
+        Assert.Equal([40, 45], LevelsParser.ListOfLevels.Select(l => l.levelGoal));
+        Assert.Equal((3, 11, 22, 32), (LevelsParser.ListOfLevels[1].levelUnlockedItem, LevelsParser.ListOfLevels[1].levelUnlockedTitleWorld1,
+            LevelsParser.ListOfLevels[1].levelUnlockedMessageWorld2, LevelsParser.ListOfLevels[1].levelUnlockedMessageWorld3));
+        Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("\"goal\" is missing"));
+    }
+
+    [Fact]
+    public void A_missing_catalogue_leaves_the_list_empty_and_says_so()
+    {
+        var (runtime, _) = ParserOver(null);
+
+        Assert.Empty(LevelsParser.ListOfLevels);
+        Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("Levels/Levels"));
+    }
+
+    [Theory]
+    [InlineData("12", 12)]
+    [InlineData(" -3 ", -3)]
+    public void Level_texts_are_read_as_decimal_integers(string text, int expected)
+    {
+        var (_, parser) = ParserOver(null);
+        Assert.Equal(expected, parser.GetLevelMessage(text));
+    }
+
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("ten")]
+    [InlineData("")]
+    public void A_level_text_that_is_not_a_decimal_integer_is_an_error(string text)
+    {
+        var (_, parser) = ParserOver(null);
+        Assert.Throws<FormatException>(() => parser.GetLevelMessage(text));
+    }
+}
