@@ -45,7 +45,7 @@ internal static class Sheets
             yield return SpriteNames.IngredientButton(world, id);
         for (var id = 1; id <= 4; id++)
             yield return SpriteNames.SideFood(world, id);
-        for (var k = 0; k < 4; k++)
+        for (var k = 0; k < SpriteNames.UnlockPictures; k++)
             yield return SpriteNames.Unlock(world, k);
     }
 }

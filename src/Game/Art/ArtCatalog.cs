@@ -53,7 +53,7 @@ public static class ArtCatalog
             }
             foreach (var side in SideFoodSet.All)
                 yield return side.Sprite(world);
-            for (var k = 0; k < UnlockArt.PerWorld; k++)
+            for (var k = 0; k < SpriteNames.UnlockPictures; k++)
                 yield return UnlockArt.Sprite(world, k);
         }
     }

@@ -23,8 +23,11 @@ public static class SpriteNames
     /// <summary>Side food id 1..4.</summary>
     public static string SideFood(int world, int id) => $"w{world}/side/{id}";
 
-    /// <summary>Picture k (0-based) shown by the unlock pop-up of a world.</summary>
+    /// <summary>Picture k (0-based) shown by the unlock pop-up of a world: k = unlockedItem - 1, in unlock
+    /// order (side food 1, ingredients 6..14, side foods 2..4); <see cref="UnlockPictures"/> of them.</summary>
     public static string Unlock(int world, int k) => $"w{world}/unlock/{k}";
+
+    public const int UnlockPictures = 13;
 
     /// <summary>Body part of customer look 0..20 (see <see cref="CharacterParts"/>).</summary>
     public static string CharacterPart(int look, string part) => $"char/{look}/{part}";

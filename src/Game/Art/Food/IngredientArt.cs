@@ -37,6 +37,9 @@ internal abstract class IngredientArt
         return p.Finish().ToSprite(SpriteNames.IngredientButton(world, Id));
     }
 
+    /// <summary>Draws the button picture into another sprite's painter (the unlock badge), in its 120 box.</summary>
+    public void DrawButtonInto(FoodPainter p) => DrawButton(p);
+
     /// <summary>The colour for the painter's world: classic, brioche or neon.</summary>
     protected static string Pick(FoodPainter p, string classic, string brioche, string neon) => p.Touch switch
     {

@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Game.Art.Food.Ingredients;
 using Game.Art.Food.SideFoods;
 using Game.Art.Svg;
 using Game.Art.Worlds;
@@ -6,12 +7,14 @@ using Game.Art.Worlds;
 namespace Game.Art.Food;
 
 /// <summary>
-/// The unlock pop-up's pictures: picture k of a world shows side food k + 1, the four items a world's
-/// levels unlock one by one, large on a sunburst badge in the world's colours.
+/// The unlock pop-up's pictures, one per item the levels unlock, in the order they unlock: side food 1
+/// (level 6), ingredients 6 to 14 (levels 10 to 42), side foods 2 to 4 (levels 46, 50, 54). Each shows the
+/// item large on a sunburst badge in the world's colours.
 /// </summary>
 internal static class UnlockArt
 {
-    public const int PerWorld = 4;
+    /// <summary>The unlocked items by picture index: positive numbers are ingredient ids, negative ones side foods.</summary>
+    public static readonly int[] Items = [-1, 6, 7, 8, 9, 10, 11, 12, 13, 14, -2, -3, -4];
 
     public static SpriteSource Sprite(int world, int k)
     {
@@ -34,9 +37,15 @@ internal static class UnlockArt
         p.Detail(Shape.Circle(c, c, 150, "none", 0, $"stroke=\"{palette.Warm}\" stroke-width=\"10\" stroke-dasharray=\"4 18\" stroke-linecap=\"round\""));
         p.Detail(Shape.Circle(c, c, 118, Colour.Lighter(palette.Base, palette == WorldPalette.Neon ? 0.2 : 0.4), 5));
         
-        const double zoom = 1.45;
-        p.Detail($"<g transform=\"translate({SvgDoc.N(c - ArtSizes.SideFoodWidth * zoom / 2)} {SvgDoc.N(c - ArtSizes.SideFoodHeight * zoom / 2)}) scale({SvgDoc.N(zoom)})\">");
-        SideFoodSet.All[k].Draw(p, palette);
+        var item = Items[k];
+        var (w, h, zoom) = item < 0
+            ? (ArtSizes.SideFoodWidth, ArtSizes.SideFoodHeight, 1.45)
+            : (ArtSizes.IngredientButtonSize, ArtSizes.IngredientButtonSize, 2.0);
+        p.Detail($"<g transform=\"translate({SvgDoc.N(c - w * zoom / 2)} {SvgDoc.N(c - h * zoom / 2)}) scale({SvgDoc.N(zoom)})\">");
+        if (item < 0)
+            SideFoodSet.All[-item - 1].Draw(p, palette);
+        else
+            IngredientSet.All[item - 1].DrawButtonInto(p);
         p.Close();
         p.Detail("</g>");
         foreach (var (x, y, r) in new[] { (62.0, 70.0, 22.0), (300, 92, 16), (292, 292, 24), (70, 284, 14) })
