@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Engine.Logging;
 using Engine.UI;
 using Game.Config;
@@ -5,7 +6,7 @@ using Game.Config;
 namespace Game.Tests.Config;
 
 /// <summary>The config singleton's load and text lookups, the localised label components and the developer language pop-up.</summary>
-[Collection("Class-wide state")]
+[Collection(ClassWideState.Name)]
 public class LanguageServiceTests
 {
     [Fact]
