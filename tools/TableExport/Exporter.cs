@@ -7,17 +7,17 @@ public static class Exporter
 {
     /// <summary>Every table's bytes by file name (without extension), in load order.</summary>
     public static IReadOnlyList<(string FileName, byte[] Bytes)> ExportAll(string sourceDir) =>
-        TableSpecs.All.Select(spec => (spec.FileName, spec.Export(ReadSource(sourceDir, spec)))).ToList();
+        TableShapes.All.Select(shape => (shape.FileName, shape.Export(ReadSource(sourceDir, shape)))).ToList();
 
-    public static TsvSource ReadSource(string sourceDir, TableSpec spec)
+    public static TsvSource ReadSource(string sourceDir, TableShape shape)
     {
-        var path = Path.Combine(sourceDir, spec.SourceFileName);
+        var path = Path.Combine(sourceDir, shape.SourceFileName);
         if (!File.Exists(path))
         {
-            throw new SourceError($"{spec.SourceFileName}: no such source in {sourceDir}");
+            throw new SourceError($"{shape.SourceFileName}: no such source in {sourceDir}");
         }
 
-        return TsvSource.Parse(spec.SourceFileName, File.ReadAllBytes(path));
+        return TsvSource.Parse(shape.SourceFileName, File.ReadAllBytes(path));
     }
 
     /// <summary>
@@ -27,7 +27,7 @@ public static class Exporter
     /// </summary>
     public static IReadOnlyList<int> Codepoints(string sourceDir, IReadOnlyCollection<string> columns, bool withAscii)
     {
-        var source = ReadSource(sourceDir, TableSpecs.Language);
+        var source = ReadSource(sourceDir, TableShapes.Language);
         var wanted = columns.Count > 0 ? columns : Game.Config.LanguageColumns.StoredOrder;
         source.RequireColumns([.. wanted]);
         var set = new SortedSet<int>();

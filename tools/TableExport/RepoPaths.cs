@@ -7,7 +7,7 @@ public static class RepoPaths
 
     public static string Tables => Path.Combine(Root, "src", "Game", "Content", "StreamingAssets", "bytes");
 
-    private static string Root
+    public static string Root
     {
         get
         {

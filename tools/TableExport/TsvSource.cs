@@ -42,7 +42,14 @@ public sealed class TsvSource
         var rows = new List<TsvRow>();
         foreach (var line in lines.Where(l => l.Number > header.Number && l.Bytes.Length > 0))
         {
-            rows.Add(new TsvRow(fileName, line.Number, Decode(fileName, line).Split('\t'), columns));
+            var cells = Decode(fileName, line).Split('\t');
+            if (cells.Length > names.Length)
+            {
+                // A tab typed inside a text would shift every later cell into the wrong column.
+                throw new SourceError($"{fileName} line {line.Number}: the row has {cells.Length} cells but the header names {names.Length} columns");
+            }
+
+            rows.Add(new TsvRow(fileName, line.Number, cells, columns));
         }
 
         return new TsvSource(fileName, columns, rows);

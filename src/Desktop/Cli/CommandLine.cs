@@ -21,7 +21,8 @@ public static class CommandLine
           --frames N             frames to run before the screenshot (default 120)
           --bench-frames N       run N frames, print per-frame CPU time (p50, p99) as JSON, exit
           --autoplay PROFILE     let the built-in player serve customers
-          --headless --run FILE  run a script without a window (one command a line)
+          --run FILE             run a script (one command a line) in the window; `screenshot FILE` saves one
+          --headless --run FILE  run a script without a window
           --help                 show this text
         """;
 
@@ -69,7 +70,7 @@ public static class CommandLine
         }
         if ((o.Mode ?? o.World ?? o.Level) is not null && (o.Scene ?? GameBoot.FirstScene) != "GamePlay")
             throw new CommandLineError("--mode, --world and --level open a level: use them with --scene GamePlay.");
-        if (o.Script is not null && !o.Headless) throw new CommandLineError("--run needs --headless.");
+        if (o.Script is not null && (o.ScreenshotFile is not null || o.BenchFrames is not null)) throw new CommandLineError("--run cannot be combined with --screenshot or --bench-frames: use the script's screenshot command.");
         if (o.Headless && (o.ScreenshotFile is not null || o.BenchFrames is not null)) throw new CommandLineError("--screenshot and --bench-frames need the window; drop --headless.");
         return o;
     }

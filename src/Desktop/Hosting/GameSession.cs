@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Storage;
 using Engine.Time;
 using Game.Boot;
+using Game.Config;
 
 namespace Desktop.Hosting;
 
@@ -25,6 +26,7 @@ public static class GameSession
             Prefs = new PreferenceStore(Path.Combine(dataDir, PrefsFile), log),
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
+        runtime.Screen.SystemLanguage = LanguageChoice.FromEnvironment(options.Language);
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

@@ -138,9 +138,11 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text)
     {
         if (fill <= 0) return;
         var segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * fill));
-        Rlgl.CheckRenderBatchLimit(segments * 3);
+        // Each slice is a quad with its last corner doubled: rlgl resets the texture whenever the draw mode
+        // changes, so staying in quads keeps the sprite bound (and in one batch with its neighbours).
+        Rlgl.CheckRenderBatchLimit(segments * 4);
         Rlgl.SetTexture(uv.Texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(_r, _g, _b, _a);
         var (cx, cy, cu, cv) = Point(uv, r, 0, 0);
         var (px, py, pu, pv) = Edge(uv, r, 0, clockwise);
@@ -150,6 +152,7 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text)
             var (nx, ny, nu, nv) = Edge(uv, r, t, clockwise);
             Vertex(cx, cy, cu, cv);
             Vertex(nx, ny, nu, nv);
+            Vertex(px, py, pu, pv);
             Vertex(px, py, pu, pv);
             (px, py, pu, pv) = (nx, ny, nu, nv);
         }

@@ -1,38 +1,158 @@
+using System.Numerics;
 using Engine.Logging;
 using Engine.UI;
-using Engine.UI.Text;
 using Raylib_cs;
+using EngineColor = Engine.Math.Color;
 
 namespace Desktop.Text;
 
-/// <summary>Draws label text in the window. This first version uses the built-in bitmap font and one line.</summary>
-public sealed class TextRenderer(string fontsDirectory, Log log) : IDisposable
+/// <summary>
+/// Draws label text in the window with the game's own fonts. Texts are shaped once (HarfBuzz: kerning,
+/// Thai marks over their letters) and laid out per box; a face's glyphs are rasterised the first time a
+/// text needs them, at the atlas size just above the size drawn, so CJK and Thai cost nothing until shown.
+/// </summary>
+public sealed class TextRenderer : IDisposable
 {
-    public string FontsDirectory { get; } = fontsDirectory;
-    public Log Log { get; } = log;
+    // Atlas pixel sizes; a text is drawn from the smallest atlas at least its size (mipmapped when smaller).
+    private static readonly int[] LatinSizes = [16, 24, 32, 48, 64, 96, 128];
+    private static readonly int[] CjkSizes = [24, 32, 48, 64];
+    private const int CacheLimit = 4096;
 
-    public void Draw(string text, float x, float y, float width, float height, float pixelSize,
-        TextAlign align, bool wrap, bool bestFit, Engine.Math.Color color, Engine.Math.Color? outlineColor, float outlinePixels)
+    private readonly Log _log;
+    private readonly FontSet _fonts;
+    private readonly TextShaper _shaper;
+    private readonly Dictionary<string, (ShapedText Shaped, StyledText Styled)> _shaped = new(StringComparer.Ordinal);
+    private readonly Dictionary<LayoutKey, LaidOutText> _layouts = [];
+    private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
+
+    /// <summary>Loads the faces from <paramref name="fontsDirectory"/>; call after the window exists.</summary>
+    public TextRenderer(string fontsDirectory, Log log)
     {
-        var plain = RichText.Strip(text);
-        var font = Raylib.GetFontDefault();
-        var spacing = pixelSize / 10;
-        var size = Raylib.MeasureTextEx(font, plain, pixelSize, spacing);
-        if (bestFit && size.X > width && size.X > 0)
-        {
-            pixelSize *= width / size.X;
-            spacing = pixelSize / 10;
-            size = Raylib.MeasureTextEx(font, plain, pixelSize, spacing);
-        }
-        var column = (int)align % 3;
-        var row = (int)align / 3;
-        var px = column switch { 0 => x, 1 => x + (width - size.X) / 2, _ => x + width - size.X };
-        var py = row switch { 0 => y, 1 => y + (height - size.Y) / 2, _ => y + height - size.Y };
-        Raylib.DrawTextEx(font, plain, new System.Numerics.Vector2(px, py), pixelSize, spacing, ToRaylib(color));
+        _log = log;
+        _fonts = new FontSet(fontsDirectory, log);
+        _shaper = new TextShaper(_fonts);
     }
 
-    private static Color ToRaylib(Engine.Math.Color c) =>
-        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
+    /// <summary>
+    /// Draws mark-up text (&lt;color=..&gt;, &lt;b&gt;) inside an axis-aligned box in window pixels (y down),
+    /// wrapping when <paramref name="wrap"/> is true and shrinking to fit when <paramref name="bestFit"/> is
+    /// true; the outline, when given, is drawn first. <paramref name="pixelSize"/> is the font size in pixels.
+    /// </summary>
+    public void Draw(string text, float x, float y, float width, float height, float pixelSize,
+                     TextAlign align, bool wrap, bool bestFit, EngineColor color,
+                     EngineColor? outlineColor, float outlinePixels)
+    {
+        if (string.IsNullOrEmpty(text) || pixelSize <= 0 || color.A <= 0)
+        {
+            return;
+        }
 
-    public void Dispose() { }
+        var (shaped, styled) = Shaped(text);
+        var key = new LayoutKey(text, width, height, pixelSize, align, wrap, bestFit);
+        if (!_layouts.TryGetValue(key, out var layout))
+        {
+            if (_layouts.Count >= CacheLimit)
+            {
+                _layouts.Clear();
+            }
+
+            layout = TextLayout.Layout(shaped, width, height, pixelSize, align, wrap, bestFit);
+            _layouts[key] = layout;
+        }
+
+        var origin = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (outlineColor is { A: > 0 } outline && outlinePixels > 0)
+        {
+            var tint = ToRaylib(outline with { A = outline.A * color.A });
+            foreach (var offset in OutlineOffsets(outlinePixels))
+            {
+                DrawGlyphs(layout, origin + offset, styled, color, tint);
+            }
+        }
+
+        DrawGlyphs(layout, origin, styled, color, null);
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases.Values)
+        {
+            atlas.Dispose();
+        }
+
+        _atlases.Clear();
+        _fonts.Dispose();
+    }
+
+    private (ShapedText, StyledText) Shaped(string text)
+    {
+        if (_shaped.TryGetValue(text, out var cached))
+        {
+            return cached;
+        }
+
+        if (_shaped.Count >= CacheLimit)
+        {
+            _shaped.Clear();
+        }
+
+        var styled = StyledText.Parse(text);
+        var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
+        cached = (shaped, styled);
+        _shaped[text] = cached;
+        return cached;
+    }
+
+    private void DrawGlyphs(LaidOutText layout, Vector2 origin, StyledText styled, EngineColor baseColour, Color? tint)
+    {
+        var boldShift = MathF.Max(1f, layout.PixelSize / 28f);
+        foreach (var glyph in layout.Glyphs)
+        {
+            var atlas = AtlasFor(glyph.Face, layout.PixelSize);
+            if (!atlas.TryGet(glyph.AtlasCodePoint, out var source, out var left, out var top))
+            {
+                continue;
+            }
+
+            var k = layout.PixelSize / glyph.Face.UnitsPerEm / atlas.Scale;
+            var dest = new Rectangle(origin.X + glyph.X + left * k, origin.Y + glyph.Baseline + top * k, source.Width * k, source.Height * k);
+            var colour = tint ?? ToRaylib(styled.Resolve(glyph.ColorSlot, baseColour));
+            Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0, colour);
+            if (glyph.FakeBold)
+            {
+                dest.X += boldShift;
+                Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0, colour);
+            }
+        }
+    }
+
+    private GlyphAtlas AtlasFor(FontFace face, float pixelSize)
+    {
+        var sizes = _fonts.Cjk.Contains(face) ? CjkSizes : LatinSizes;
+        var size = sizes.FirstOrDefault(s => s >= pixelSize * 0.95f, sizes[^1]);
+        if (!_atlases.TryGetValue((face, size), out var atlas))
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            atlas = new GlyphAtlas(face, size);
+            _atlases[(face, size)] = atlas;
+            _log.Info($"Glyphs of {face} at {size} px ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+        }
+
+        return atlas;
+    }
+
+    private static IEnumerable<Vector2> OutlineOffsets(float pixels)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4;
+            yield return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * pixels;
+        }
+    }
+
+    private static Color ToRaylib(EngineColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255), 0, 255));
+
+    private readonly record struct LayoutKey(string Text, float Width, float Height, float Size, TextAlign Align, bool Wrap, bool BestFit);
 }

@@ -1,31 +1,27 @@
 using System.Diagnostics;
 using System.Globalization;
-using Desktop.Audio;
 using Desktop.Cli;
 using Desktop.Hosting;
-using Desktop.Rendering;
-using Desktop.Text;
-using Engine;
-using Engine.UI;
+using Engine.Scripting;
 using Game.Boot;
 using Raylib_cs;
 
 namespace Desktop.Window;
 
 /// <summary>
-/// The game in a window: each frame reads the pointer and keys, ticks the runtime, streams sound and
-/// draws the UI tree letterboxed to fit. Focus loss pauses the game; closing runs the quit callbacks.
+/// The game in a window: played with the mouse, or driven by a script (with screenshots), or run for a fixed
+/// number of frames to take one screenshot or to measure the CPU time per frame.
 /// </summary>
 public static class WindowHost
 {
     private const int DefaultScreenshotFrames = 120;
-    private static readonly Raylib_cs.Color Bars = new(38, 24, 18, 255);
+    private const float FixedStep = 1f / 60f;
 
     public static int Run(HostOptions options)
     {
         var startup = Stopwatch.StartNew();
         var preparing = GameBoot.PrepareInBackground();
-        var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null;
+        var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null || options.Script is not null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (fixedStep ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(1280, 720, "Stack & Serve");
@@ -36,84 +32,72 @@ public static class WindowHost
         var windowOpen = startup.ElapsedMilliseconds;
         preparing.Wait();
         var soundsReady = startup.ElapsedMilliseconds;
-        var runtime = GameSession.Start(options, console: true);
-        var sceneReady = startup.ElapsedMilliseconds;
-        var dataDir = DataFolder.Resolve(options.DataDir);
-        var audio = new AudioOutput(runtime.Audio, runtime.Log);
-        var textures = new SpriteTextures();
-        var text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log);
-        var renderer = new UiRenderer(textures, text);
-        var atlas = new AtlasLoader(runtime, textures, Path.Combine(dataDir, "sprite-cache"));
-        atlas.LoadNow(CurrentFit().Scale);
-        runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");
-
-        var frameLimit = options.BenchFrames ?? (options.ScreenshotFile is not null ? options.Frames ?? DefaultScreenshotFrames : int.MaxValue);
-        var frameTimes = new List<double>();
-        var focus = new FocusWatch(runtime, enabled: !fixedStep);
-        var exitCode = 0;
-        for (var frame = 1; frame <= frameLimit && !Raylib.WindowShouldClose(); frame++)
+        int exitCode;
+        try
         {
-            var started = Stopwatch.GetTimestamp();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-                Raylib.ToggleBorderlessWindowed();
-            var fit = CurrentFit();
-            atlas.Update(fit.Scale);
-            focus.Update();
-            ReadInput(runtime, fit);
-            if (!focus.Paused) runtime.Tick(fixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f));
-            audio.Pump();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
-            renderer.Draw(runtime.Ui.BuildDrawList(), fit);
-            Rlgl.DrawRenderBatchActive();
-            frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            if (options.ScreenshotFile is { } file && frame == frameLimit) exitCode = SaveScreenshot(file, runtime);
-            Raylib.EndDrawing();
+            var runtime = GameSession.Start(options, console: true);
+            var sceneReady = startup.ElapsedMilliseconds;
+            using var window = new GameWindow(runtime, DataFolder.Resolve(options.DataDir), pauseOnFocusLoss: !fixedStep);
+            runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");
+            exitCode = options.Script is { } script ? RunScript(window, script)
+                : options.BenchFrames is { } benchFrames ? Bench(window, benchFrames)
+                : options.ScreenshotFile is { } file ? Screenshot(window, file, options.Frames ?? DefaultScreenshotFrames)
+                : Play(window);
         }
-
-        runtime.Quit();
-        // GPU resources go before the window that owns their context.
-        text.Dispose();
-        textures.Dispose();
-        audio.Dispose();
-        Raylib.CloseWindow();
-        if (options.BenchFrames is not null) Console.WriteLine(BenchLine(frameTimes));
+        finally
+        {
+            Raylib.CloseWindow();
+        }
         return exitCode;
     }
 
-    private static CanvasFit CurrentFit() => CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-
-    private static void ReadInput(Runtime runtime, CanvasFit fit)
+    private static int Play(GameWindow window)
     {
-        var input = runtime.Input;
-        var mouse = Raylib.GetMousePosition();
-        var dpiX = Raylib.GetScreenWidth() > 0 ? (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth() : 1f;
-        var dpiY = Raylib.GetScreenHeight() > 0 ? (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight() : 1f;
-        input.Pointer = fit.ToCanvas(mouse.X * dpiX, mouse.Y * dpiY);
-        input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        input.Wheel = Raylib.GetMouseWheelMove();
-        input.BackPressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
+        while (!window.ShouldClose) window.Frame(null);
+        return 0;
     }
 
-    private static int SaveScreenshot(string file, Runtime runtime)
+    private static int Screenshot(GameWindow window, string file, int frames)
     {
-        var full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
-        var ok = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (ok) runtime.Log.Info($"Screenshot written to {full}.");
-        else runtime.Log.Error($"Screenshot could not be written to {full}.");
-        return ok ? 0 : 1;
+        for (var frame = 1; frame < frames && !window.ShouldClose; frame++) window.Frame(FixedStep);
+        return TrySave(window, () => window.Frame(FixedStep, file));
     }
 
-    private static string BenchLine(List<double> frameTimes)
+    /// <summary>A script as in the headless runner, but every frame is drawn, and <c>screenshot FILE</c> saves one.</summary>
+    private static int RunScript(GameWindow window, string script)
     {
-        var sorted = frameTimes.Skip(Math.Min(10, frameTimes.Count / 10)).Order().ToArray();
+        if (!File.Exists(script)) throw new CommandLineError($"No script at '{script}'.");
+        var runner = new ScriptRunner(window.Runtime, Console.Out) { FrameStep = dt => window.Frame(dt) };
+        GameBoot.InstallScriptCommands(runner);
+        runner.Register("screenshot", (_, args) =>
+        {
+            var file = ScriptRunner.Single(args, "screenshot FILE");
+            if (TrySave(window, () => window.Frame(FixedStep, file)) != 0) throw new ScriptUsageException($"the screenshot {file} could not be written");
+        });
+        return runner.Run(File.ReadLines(script), Console.Error);
+    }
+
+    private static int TrySave(GameWindow window, Action frame)
+    {
+        try
+        {
+            frame();
+            return 0;
+        }
+        catch (GameWindow.ScreenshotError e)
+        {
+            window.Runtime.Log.Error(e.Message);
+            return 1;
+        }
+    }
+
+    private static int Bench(GameWindow window, int frames)
+    {
+        var times = new List<double>(frames);
+        for (var i = 0; i < frames && !window.ShouldClose; i++) times.Add(window.Frame(FixedStep));
+        var sorted = times.Skip(Math.Min(10, times.Count / 10)).Order().ToArray();
         double At(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-        return string.Create(CultureInfo.InvariantCulture, $"{{\"frames\":{frameTimes.Count},\"cpu_ms_p50\":{At(0.5):0.###},\"cpu_ms_p99\":{At(0.99):0.###}}}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"frames\":{times.Count},\"cpu_ms_p50\":{At(0.5):0.###},\"cpu_ms_p99\":{At(0.99):0.###}}}"));
+        return 0;
     }
 }

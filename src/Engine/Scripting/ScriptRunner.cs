@@ -28,6 +28,7 @@ public sealed class ScriptRunner
     {
         Runtime = runtime;
         _output = output;
+        FrameStep = dt => Runtime.Tick(dt);
         Register("scene", (r, a) => r.LoadScene(Single(a, "scene NAME")));
         Register("wait", (r, a) => r.Wait(ParseSeconds(Single(a, "wait SECONDS"))));
         Register("click", (r, a) => r.Click(string.Join(' ', NeedArgs(a, 1, "click PATH"))));
@@ -38,6 +39,9 @@ public sealed class ScriptRunner
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>Runs one frame of the given seconds; a windowed host also draws it. Ticks the runtime by default.</summary>
+    public Action<float> FrameStep { get; set; }
 
     /// <summary>Extra fields for <c>dump</c>; each writes properties into the dump's object.</summary>
     public List<Action<StateDump>> DumpExtras { get; } = [];
@@ -93,7 +97,7 @@ public sealed class ScriptRunner
     public void Wait(float seconds)
     {
         var frames = (int)MathF.Round(seconds / Step);
-        for (var i = 0; i < frames; i++) Runtime.Tick(Step);
+        for (var i = 0; i < frames; i++) FrameStep(Step);
     }
 
     public void LoadScene(string name)
@@ -101,7 +105,7 @@ public sealed class ScriptRunner
         if (!Runtime.Scenes.IsRegistered(name))
             throw new ScriptUsageException($"no scene named '{name}' (known: {string.Join(", ", Runtime.Scenes.RegisteredNames)})");
         Runtime.Scenes.LoadScene(name);
-        Runtime.Tick(Step);
+        FrameStep(Step);
     }
 
     /// <summary>Clicks the button at an object path, then lets one frame run.</summary>
@@ -114,7 +118,7 @@ public sealed class ScriptRunner
             throw new ScriptClickException($"cannot click '{path}': {reason}");
         }
         if (!Runtime.Ui.TryClick(target, out var why)) throw new ScriptClickException($"cannot click '{path}': {why}");
-        Runtime.Tick(Step);
+        FrameStep(Step);
     }
 
     private GameObject? FindIncludingInactive(string path)
@@ -138,7 +142,7 @@ public sealed class ScriptRunner
     {
         if (key != "back") throw new ScriptUsageException($"unknown key '{key}' (known: back)");
         Runtime.Input.BackPressed = true;
-        Runtime.Tick(Step);
+        FrameStep(Step);
     }
 
     private void SetPref(string[] args)

@@ -40,6 +40,7 @@ public sealed class Dropdown : Component
     }
 
     public void AddListener(Action<int> listener) => _listeners.Add(listener);
+    public void RemoveListener(Action<int> listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();
 
     public bool IsExpanded => GameObject.Find(ListName) is { ActiveSelf: true };

@@ -23,8 +23,11 @@ public static class SpriteNames
     /// <summary>Side food id 1..4.</summary>
     public static string SideFood(int world, int id) => $"w{world}/side/{id}";
 
-    /// <summary>Picture k (0-based) shown by the unlock pop-up of a world.</summary>
+    /// <summary>Picture k (0-based) shown by the unlock pop-up of a world: k = unlockedItem - 1, in unlock
+    /// order (side food 1, ingredients 6..14, side foods 2..4); <see cref="UnlockPictures"/> of them.</summary>
     public static string Unlock(int world, int k) => $"w{world}/unlock/{k}";
+
+    public const int UnlockPictures = 13;
 
     /// <summary>Body part of customer look 0..20 (see <see cref="CharacterParts"/>).</summary>
     public static string CharacterPart(int look, string part) => $"char/{look}/{part}";
@@ -84,4 +87,13 @@ public static class SpriteNames
     public const string Video = "ui/video";
     public const string Gift = "ui/gift";
     public static string WorldCard(int world) => $"ui/world_card_{world}";
+
+    /// <summary>The nervous customer's sweat drop, placed beside the head.</summary>
+    public const string SweatDrop = "ui/sweat_drop";
+
+    /// <summary>Frost round the edges of the whole screen while time is frozen ("IceHolderBg").</summary>
+    public const string IceScreen = "ui/ice_screen";
+
+    /// <summary>The level button of a level not yet reached.</summary>
+    public const string LevelButtonLocked = "ui/level_button_locked";
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Scripting;
+using Engine.Assets;
 using Engine.Audio;
 using Game.Art;
 using Game.Sound;
@@ -13,19 +14,25 @@ namespace Game.Boot;
 /// </summary>
 public static class GameBoot
 {
-    // Clips are immutable once built, so every runtime of the process shares one synthesis.
+    // Clips and sprite sources are immutable once built, so every runtime of the process shares one build.
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => SoundLibrary.BuildAll());
+    private static readonly Lazy<SpriteSource[]> Art = new(() =>
+    {
+        var catalog = new SpriteCatalog();
+        ArtCatalog.RegisterAll(catalog);
+        return [.. catalog.All.Select(sprite => sprite.Source)];
+    });
 
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => GamePlayScene.Name;
 
-    /// <summary>Synthesises the sounds ahead of <see cref="Install"/>, so a host can overlap it with opening its window.</summary>
-    public static Task PrepareInBackground() => Task.Run(() => Sounds.Value);
+    /// <summary>Synthesises the sounds and draws up the sprites ahead of <see cref="Install"/>, so a host can overlap both with opening its window.</summary>
+    public static Task PrepareInBackground() => Task.WhenAll(Task.Run(() => Sounds.Value), Task.Run(() => Art.Value));
 
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
-        ArtCatalog.RegisterAll(runtime.Sprites);
+        foreach (var source in Art.Value) runtime.Sprites.Add(source);
         foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);

@@ -9,25 +9,25 @@ public static class LanguageColumns
     public static readonly string[] StoredOrder =
         ["English", "Schinese", "Japanese", "Korean", "ChineseTraditional", "Spanish", "Thai"];
 
-    public static string ColumnFor(int systemLanguage) => systemLanguage switch
+    public static string ColumnFor(SystemLanguage language) => language switch
     {
-        SystemLanguageCode.Chinese or SystemLanguageCode.ChineseSimplified => "Schinese",
-        SystemLanguageCode.Japanese => "Japanese",
-        SystemLanguageCode.Korean => "Korean",
-        SystemLanguageCode.ChineseTraditional => "ChineseTraditional",
-        SystemLanguageCode.Spanish => "Spanish",
-        SystemLanguageCode.Thai => "Thai",
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "Schinese",
+        SystemLanguage.Japanese => "Japanese",
+        SystemLanguage.Korean => "Korean",
+        SystemLanguage.ChineseTraditional => "ChineseTraditional",
+        SystemLanguage.Spanish => "Spanish",
+        SystemLanguage.Thai => "Thai",
         _ => "English",
     };
 
-    public static string TextFor(Language_Config record, int systemLanguage) => ColumnFor(systemLanguage) switch
+    public static string TextFor(Language_Config record, SystemLanguage language) => language switch
     {
-        "Schinese" => record.Schinese,
-        "Japanese" => record.Japanese,
-        "Korean" => record.Korean,
-        "ChineseTraditional" => record.ChineseTraditional,
-        "Spanish" => record.Spanish,
-        "Thai" => record.Thai,
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => record.Schinese,
+        SystemLanguage.Japanese => record.Japanese,
+        SystemLanguage.Korean => record.Korean,
+        SystemLanguage.ChineseTraditional => record.ChineseTraditional,
+        SystemLanguage.Spanish => record.Spanish,
+        SystemLanguage.Thai => record.Thai,
         _ => record.English,
     };
 }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Math;
 using Engine.UI;
+using Game.Config;
 
 namespace Game.Scenes;
 
@@ -51,6 +52,17 @@ internal static class Ui
         button.Interactable = interactable;
         if (onClick is not null) button.OnClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>
+    /// A label in its own child rectangle showing language-table text <paramref name="textId"/> in the
+    /// player's language (refreshed when the language changes); 0 leaves it empty for code to fill.
+    /// </summary>
+    public static Label Text(GameObject parent, string name, int textId, float x, float y, float w, float h, float size, Color? color = null)
+    {
+        var label = Text(parent, name, "", x, y, w, h, size, color);
+        if (textId != 0) label.GameObject.AddComponent<TextLanguage>().Id = textId;
+        return label;
     }
 
     /// <summary>A text label in its own child rectangle.</summary>

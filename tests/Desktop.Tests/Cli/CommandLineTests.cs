@@ -20,7 +20,7 @@ public sealed class CommandLineTests
     [InlineData("--frames needs a positive whole number, not '0'", "--frames", "0")]
     [InlineData("--bench-frames needs a positive whole number, not 'lots'", "--bench-frames", "lots")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
-    [InlineData("--run needs --headless", "--run", "x")]
+    [InlineData("--run cannot be combined with --screenshot", "--run", "x", "--screenshot", "a.png")]
     [InlineData("need the window", "--headless", "--screenshot", "a.png")]
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
     [InlineData("--mode is 0 (Chef Championship), 1 (levels) or 2 (Time Attack), not 3", "--mode", "3")]

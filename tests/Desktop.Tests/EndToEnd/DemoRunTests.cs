@@ -63,4 +63,21 @@ public sealed class DemoRunTests : IDisposable
                 colours.Add((uint)bitmap.GetPixel(x, y));
         Assert.True(colours.Count > 20, $"The screenshot looks blank: {colours.Count} colours.");
     }
+
+    [Fact]
+    public void A_script_in_the_window_clicks_and_saves_screenshots_of_what_it_shows()
+    {
+        var script = Path.Combine(_dir, "window.script");
+        var closed = Path.Combine(_dir, "closed.png");
+        var open = Path.Combine(_dir, "open.png");
+        File.WriteAllLines(script, ["wait 0.3", $"screenshot {closed}", "click Canvas/OpenButton", "wait 0.5", $"screenshot {open}", "quit"]);
+
+        var run = GameProcess.Run(true, "--run", script, "--scene", "Demo", "--data-dir", _dir);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        using var before = SKBitmap.Decode(closed);
+        using var after = SKBitmap.Decode(open);
+        var centre = (before.Width / 2, before.Height / 2);
+        Assert.NotEqual(before.GetPixel(centre.Item1, centre.Item2), after.GetPixel(centre.Item1, centre.Item2));
+    }
 }

@@ -75,8 +75,9 @@ public sealed class MainThreadTests : IDisposable
         var runtime = NewRuntime(s => s.CreateRoot("GlobalConfig").AddComponent(loader));
         TickUntil(runtime, () => loader.Length is not null);
 
+        // A read that finishes before the await looks continues at once, still inside the load; either way
+        // the continuation is on the main thread.
         Assert.Equal(Environment.CurrentManagedThreadId, loader.ContinuedOnThread);
-        Assert.True(loader.ContinuedInFrame);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class ArtCatalogTests
             }
             for (var id = 1; id <= 4; id++)
                 yield return SpriteNames.SideFood(world, id);
-            for (var k = 0; k < 4; k++)
+            for (var k = 0; k < SpriteNames.UnlockPictures; k++)
                 yield return SpriteNames.Unlock(world, k);
             yield return SpriteNames.WorldCard(world);
         }
@@ -105,7 +105,10 @@ public class ArtCatalogTests
             return "empty viewBox";
         if (Math.Abs(box[2] / box[3] - source.Width / source.Height) > 0.01)
             return "viewBox aspect differs from the sprite's";
-        var ids = root.Descendants().Select(e => e.Attribute("id")?.Value).OfType<string>().ToHashSet();
+        var idList = root.Descendants().Select(e => e.Attribute("id")?.Value).OfType<string>().ToList();
+        var ids = idList.ToHashSet();
+        if (ids.Count != idList.Count)
+            return "an id is defined twice: " + idList.GroupBy(i => i).First(g => g.Count() > 1).Key;
         var missing = root.Descendants().SelectMany(e => e.Attributes())
             .SelectMany(a => UrlReferences(a.Value)).FirstOrDefault(id => !ids.Contains(id));
         return missing == null ? null : $"url(#{missing}) is not defined";

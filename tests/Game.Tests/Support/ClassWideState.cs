@@ -1,4 +1,5 @@
 using Game.Audio;
+using Game.Config;
 using Game.Level;
 using Game.Level.PopUps;
 using Game.Menus;
@@ -25,5 +26,6 @@ public sealed class ClassWideState
         MenuManager.popupType = 1;
         ChampionshipTimer.counterTime = 7200f;
         HostActivityCalls.Host = new NoHostActivity();
+        GlobalConfig.ResetForTests();
     }
 }

@@ -10,6 +10,11 @@ internal static class Gradients
         Invariant($"<linearGradient id=\"{id}\" x1=\"{x1}\" y1=\"{y1}\" x2=\"{x2}\" y2=\"{y2}\">") + Stops(colours) +
         "</linearGradient>";
 
+    /// <summary>A linear gradient in the document's own units, so several shapes share one sweep of colour.</summary>
+    public static string LinearUser(string id, double x1, double y1, double x2, double y2, params string[] colours) =>
+        Invariant($"<linearGradient id=\"{id}\" gradientUnits=\"userSpaceOnUse\" x1=\"{x1}\" y1=\"{y1}\" x2=\"{x2}\" y2=\"{y2}\">") +
+        Stops(colours) + "</linearGradient>";
+
     public static string Radial(string id, double cx, double cy, double r, params string[] colours) =>
         Invariant($"<radialGradient id=\"{id}\" cx=\"{cx}\" cy=\"{cy}\" r=\"{r}\">") + Stops(colours) +
         "</radialGradient>";

@@ -42,5 +42,27 @@ internal static class Shape
     public static string Text(double x, double y, double size, string fill, string text, string extra = "") =>
         Invariant($"<text x=\"{x:0.##}\" y=\"{y:0.##}\" font-size=\"{size:0.##}\" font-family=\"sans-serif\" font-weight=\"bold\" text-anchor=\"middle\" fill=\"{fill}\"{Extra(extra)}>{text}</text>");
 
-    private static string Extra(string extra) => extra.Length == 0 ? "" : " " + extra;
+    /// <summary>Flecks (crumbs, char, seeds, grain): small ellipses at fixed pseudo-random places in a box.</summary>
+    public static string Flecks(double x, double y, double w, double h, int count, double r, string fill, int seed,
+        double opacity = 1)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var i = 0; i < count; i++)
+        {
+            var px = x + Hash.Unit(i, seed) * w;
+            var py = y + Hash.Unit(i, seed + 17) * h;
+            var pr = r * (0.7 + 0.6 * Hash.Unit(i, seed + 31));
+            sb.Append(Ellipse(px, py, pr, pr * 0.75, fill, 0, opacity < 1 ? Invariant($"opacity=\"{opacity:0.##}\"") : ""));
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>Extra attributes. A whole-element opacity is written as fill and stroke opacity: the look is the
+    /// same for a shape that is only filled or only stroked, and the rasteriser then needs no offscreen layer,
+    /// which made the big room sprites about a third cheaper to draw.</summary>
+    private static string Extra(string extra) =>
+        extra.Length == 0 ? "" : " " + WholeOpacity.Replace(extra, "${pre}fill-opacity=\"${v}\" stroke-opacity=\"${v}\"");
+
+    private static readonly System.Text.RegularExpressions.Regex WholeOpacity =
+        new("(?<pre>^|\\s)opacity=\"(?<v>[^\"]*)\"", System.Text.RegularExpressions.RegexOptions.Compiled);
 }

@@ -50,6 +50,12 @@ internal sealed class SvgDoc
     public SvgDoc Radial(string id, double cx, double cy, double r, params string[] colours) =>
         Def(Gradients.Radial(id, cx, cy, r, colours));
 
+    /// <summary>The definitions written so far, for a document that draws this one inside it.</summary>
+    public string DefsXml => _defs.ToString();
+
+    /// <summary>The drawn elements written so far.</summary>
+    public string BodyXml => _body.ToString();
+
     public SpriteSource ToSprite(string name) => ToSprite(name, SliceBorders.None);
 
     public SpriteSource ToSprite(string name, SliceBorders slice) => new(name, ToString(), Width, Height, slice);

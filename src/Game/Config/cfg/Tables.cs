@@ -16,25 +16,32 @@ public sealed class Tables
 
     public Game.TbLanguage_Config? TbLanguage_Config { get; private set; }
 
-    /// <summary>The file names, without folder or extension, in load order.</summary>
-    public static IReadOnlyList<string> FileNames { get; } =
-    [
-        "common_tbglobalconfig", "error_tberrorinfo", "error_tbcodeinfo", "game_tbsounds_config", "game_tblanguage_config",
-    ];
+    public const string GlobalConfigFile = "common_tbglobalconfig";
+    public const string ErrorInfoFile = "error_tberrorinfo";
+    public const string CodeInfoFile = "error_tbcodeinfo";
+    public const string SoundsFile = "game_tbsounds_config";
+    public const string LanguageFile = "game_tblanguage_config";
 
+    /// <summary>The file names, without folder or extension, in load order.</summary>
+    public static IReadOnlyList<string> FileNames { get; } = [GlobalConfigFile, ErrorInfoFile, CodeInfoFile, SoundsFile, LanguageFile];
+
+    /// <summary>
+    /// Builds the tables from the loader's buffers (file name without folder or extension → bytes), one
+    /// file after the other: the next file is asked for only once the previous table is built.
+    /// </summary>
     public async Task LoadAsync(Func<string, Task<ConfigBuffer>> loader)
     {
         var tables = new Dictionary<string, object>();
 
-        TbGlobalConfig = new Common.TbGlobalConfig(await loader("common_tbglobalconfig"));
+        TbGlobalConfig = new Common.TbGlobalConfig(await loader(GlobalConfigFile));
         tables.Add("Common.TbGlobalConfig", TbGlobalConfig);
-        TbErrorInfo = new Error.TbErrorInfo(await loader("error_tberrorinfo"));
+        TbErrorInfo = new Error.TbErrorInfo(await loader(ErrorInfoFile));
         tables.Add("Error.TbErrorInfo", TbErrorInfo);
-        TbCodeInfo = new Error.TbCodeInfo(await loader("error_tbcodeinfo"));
+        TbCodeInfo = new Error.TbCodeInfo(await loader(CodeInfoFile));
         tables.Add("Error.TbCodeInfo", TbCodeInfo);
-        TbSounds_Config = new Game.TbSounds_Config(await loader("game_tbsounds_config"));
+        TbSounds_Config = new Game.TbSounds_Config(await loader(SoundsFile));
         tables.Add("Game.TbSounds_Config", TbSounds_Config);
-        TbLanguage_Config = new Game.TbLanguage_Config(await loader("game_tblanguage_config"));
+        TbLanguage_Config = new Game.TbLanguage_Config(await loader(LanguageFile));
         tables.Add("Game.TbLanguage_Config", TbLanguage_Config);
 
         TbErrorInfo.Resolve(tables);

@@ -1,3 +1,4 @@
+using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
@@ -31,11 +32,11 @@ internal static class GamePlayPopUps
     public static void OpenPause(GamePlayBuild b) => b.Menus.ShowPopUpMenu(b.PopUps.FindRequired("PopUpPause"));
 
     /// <summary>A pop-up: dimmed backdrop, "AnimationHolder" and a panel "Body" with a header ribbon holding a label.</summary>
-    public static GameObject Frame(GamePlayBuild b, string name, float width, float height, out GameObject body, string headerLabel = "TextHeader", string title = "") =>
-        Frame(b, name, "Body", width, height, out body, headerLabel, title);
+    public static GameObject Frame(GamePlayBuild b, string name, float width, float height, out GameObject body, string headerLabel = "TextHeader", int titleId = 0) =>
+        Frame(b, name, "Body", width, height, out body, headerLabel, titleId);
 
     /// <summary>A pop-up whose panel has its own name (the result menus' "WinHolder" and "LoseHolder").</summary>
-    public static GameObject Frame(GamePlayBuild b, string name, string panelName, float width, float height, out GameObject body, string headerLabel, string title)
+    public static GameObject Frame(GamePlayBuild b, string name, string panelName, float width, float height, out GameObject body, string headerLabel, int titleId)
     {
         var popUp = Fill(b.PopUps, name);
         popUp.WithImage(null, Palette.Dim);
@@ -49,18 +50,18 @@ internal static class GamePlayPopUps
         panel.PreserveAspect = false;
         var header = Node(body, "HeaderHolder", 0, height / 2 - 20, width * 0.8f, 110);
         header.WithImage(b.Art.Get(SpriteNames.PanelHeader), raycast: false).PreserveAspect = false;
-        Text(header, headerLabel, title, 0, 0, width * 0.75f, 90, 56);
+        Text(header, headerLabel, titleId, 0, 0, width * 0.75f, 90, 56);
         popUp.SetActive(false);
         return popUp;
     }
 
     /// <summary>A wide rounded button with a caption.</summary>
-    public static GameObject CaptionButton(GamePlayBuild b, GameObject parent, string name, string caption, float x, float y, Action onClick, bool green = true)
+    public static GameObject CaptionButton(GamePlayBuild b, GameObject parent, string name, int captionId, float x, float y, Action onClick, bool green = true)
     {
         var button = Node(parent, name, x, y, 300, 104);
         button.WithImage(b.Art.Get(green ? SpriteNames.ButtonGreen : SpriteNames.Button)).PreserveAspect = false;
         button.WithButton(onClick);
-        Text(button, "Text", caption, 0, 0, 260, 84, 46);
+        Text(button, "Text", captionId, 0, 0, 260, 84, 46);
         return button;
     }
 
@@ -75,7 +76,7 @@ internal static class GamePlayPopUps
 
     private static void BuildUnlocked(GamePlayBuild b)
     {
-        Frame(b, "PopUpUnlocked", 760, 660, out var body, title: "NEW ITEM!");
+        Frame(b, "PopUpUnlocked", 760, 660, out var body, titleId: TextIds.Labels.NewItem);
         var content = Fill(body, Content);
         var item = Node(content, "ItemBG", 0, 60, 300, 300);
         item.WithImage(b.Art.Get(SpriteNames.Sparkle), raycast: false);
@@ -83,16 +84,16 @@ internal static class GamePlayPopUps
         var text = Node(content, "TextBG", 0, -150, 640, 110);
         text.WithImage(null, Palette.Hidden, raycast: false);
         Text(text, "TextMessage", "", 0, 0, 620, 100, 36);
-        CaptionButton(b, body, "ButtonClose", "OK", 0, -290, () => b.Menus.CloseUnlockedPopUpAndStartGoalPopUp());
+        CaptionButton(b, body, "ButtonClose", TextIds.Labels.GotIt, 0, -290, () => b.Menus.CloseUnlockedPopUpAndStartGoalPopUp());
     }
 
     private static void BuildGoal(GamePlayBuild b)
     {
-        var popUp = Frame(b, "PopUpGoal", 860, 700, out var body, "TextHeaderGoalLevel", "LEVEL 1");
+        var popUp = Frame(b, "PopUpGoal", 860, 700, out var body, "TextHeaderGoalLevel");
         var content = Fill(body, Content);
 
         var goal = Node(content, "GoalHolder", 0, 175, 560, 90);
-        Text(goal, "GoalTitle", "GOAL", -140, 0, 240, 80, 48, Palette.TextDark);
+        Text(goal, "GoalTitle", TextIds.Labels.Goal, -140, 0, 240, 80, 48, Palette.TextDark);
         Text(goal, "StartGoalText", "0", 120, 0, 240, 80, 60, Palette.Gold);
 
         var coins = Node(content, "CoinsHolder", 0, 85, 360, 76);
@@ -101,9 +102,9 @@ internal static class GamePlayPopUps
         Text(coins, "NumberOfCoinsGoal", "0", 40, 0, 240, 70, 48, Palette.Gold);
 
         var powers = Node(content, "PowerslHolder", 0, -85, 760, 230);
-        BoostSlot(b, powers, "HintArrowsHolder", "HINTS", SpriteNames.PowerHint, "1000", -250);
-        BoostSlot(b, powers, "TipMasterHolder", "TIP MASTER", SpriteNames.PowerTipMaster, "1500", 0);
-        BoostSlot(b, powers, "HappyTimeHolder", "HAPPY TIME", SpriteNames.PowerHappyTime, "800", 250);
+        BoostSlot(b, powers, "HintArrowsHolder", TextIds.Labels.HintArrows, SpriteNames.PowerHint, "1000", -250);
+        BoostSlot(b, powers, "TipMasterHolder", TextIds.Labels.TipMaster, SpriteNames.PowerTipMaster, "1500", 0);
+        BoostSlot(b, powers, "HappyTimeHolder", TextIds.Labels.HappyTime, SpriteNames.PowerHappyTime, "800", 250);
 
         var video = Node(body, "WatchVideoHolder", 300, -300, 200, 90);
         video.WithImage(b.Art.Get(SpriteNames.Video));
@@ -111,18 +112,18 @@ internal static class GamePlayPopUps
         Text(video, "Text", "+15 s", 40, 0, 120, 60, 34);
         video.SetActive(false);
 
-        CaptionButton(b, body, "ButtonPlay", "PLAY", 0, -300, () => StartLevel(b, popUp));
+        CaptionButton(b, body, "ButtonPlay", TextIds.Labels.Play, 0, -300, () => StartLevel(b, popUp));
     }
 
     /// <summary>
     /// One start boost: picture with its button (child 0), name (1), price (2), padlock (3) and the bought
     /// marker (4). It starts locked: grey, padlocked, not usable.
     /// </summary>
-    private static void BoostSlot(GamePlayBuild b, GameObject powers, string name, string title, string sprite, string price, float x)
+    private static void BoostSlot(GamePlayBuild b, GameObject powers, string name, int titleId, string sprite, string price, float x)
     {
         var slot = Node(powers, name, x, 0, 220, 230);
         Node(slot, "Image", 0, 10, 130, 130).WithImage(b.Art.Get(sprite), Palette.LockedPower).GameObject.WithButton(null, interactable: false);
-        Text(slot, "Name", title, 0, 95, 220, 44, 30, Palette.TextDark);
+        Text(slot, "Name", titleId, 0, 95, 220, 44, 30, Palette.TextDark);
         Text(slot, "Price", price, 0, -85, 160, 50, 40, Palette.LockedPower);
         Node(slot, "Lock", 50, 55, 60, 60).WithImage(b.Art.Get(SpriteNames.Lock), raycast: false);
         var bought = Node(slot, "Bought", 55, -25, 64, 64);
@@ -132,11 +133,11 @@ internal static class GamePlayPopUps
 
     private static void BuildMessage(GamePlayBuild b)
     {
-        var popUp = Frame(b, "PopUpMessage", 780, 560, out var body, title: "READY?");
+        var popUp = Frame(b, "PopUpMessage", 780, 560, out var body);
         var text = Node(Fill(body, Content), "TextBG", 0, 20, 660, 220);
         text.WithImage(null, Palette.Hidden, raycast: false);
         Text(text, "TextMessage", "", 0, 0, 640, 200, 38);
-        CaptionButton(b, body, "ButtonPlay", "START", 0, -220, () => StartLevel(b, popUp));
+        CaptionButton(b, body, "ButtonPlay", TextIds.Labels.Play, 0, -220, () => StartLevel(b, popUp));
     }
 
     /// <summary>The start control of the level's starting pop-up: it closes and the level begins.</summary>
@@ -148,9 +149,9 @@ internal static class GamePlayPopUps
 
     private static void BuildPause(GamePlayBuild b)
     {
-        var popUp = Frame(b, "PopUpPause", 760, 640, out var body, title: "PAUSED");
+        var popUp = Frame(b, "PopUpPause", 760, 640, out var body, titleId: TextIds.Labels.Paused);
         var settings = popUp.AddComponent<SoundSettings>();
-        CaptionButton(b, body, "ButtonResume", "RESUME", 0, 130, () => b.Menus.ClosePopUpMenu(popUp));
+        CaptionButton(b, body, "ButtonResume", TextIds.Labels.Resume, 0, 130, () => b.Menus.ClosePopUpMenu(popUp));
         IconButton(b, body, "ButtonRestart", SpriteNames.Restart, -110, -40, () => b.Level.StartLoadingSceneFromGameplay("restart"));
         IconButton(b, body, "ButtonHome", SpriteNames.Home, 110, -40, () => b.Level.StartLoadingSceneFromGameplay("home"));
         Toggle(b, body, "SoundToggle", SoundSettings.SoundMarker, SpriteNames.SoundOn, -110, settings.SoundOnOff);
@@ -179,7 +180,7 @@ internal static class GamePlayPopUps
         holder.AddComponent<Animator>().Controller = LoadingAnimations.Curtain();
         holder.AddComponent<AnimEvents>();
         Fill(holder, "Curtain").WithImage(b.Art.Get(SpriteNames.Curtain)).PreserveAspect = false;
-        Text(holder, "Title", "Stack & Serve", 0, 60, 1200, 200, 120, Palette.Gold);
-        Text(holder, "Subtitle", "Loading…", 0, -90, 600, 80, 48);
+        Text(holder, "Title", TextIds.Labels.GameTitle, 0, 60, 1200, 200, 120, Palette.Gold);
+        Text(holder, "Subtitle", TextIds.Labels.Loading, 0, -90, 600, 80, 48);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Math;
@@ -106,10 +107,10 @@ internal static class HeaderBuilder
         var serve = Fill(submit, "ButtonSubmit");
         serve.WithImage(b.Art.Get(SpriteNames.ButtonGreen)).PreserveAspect = false;
         serve.WithButton(null);
-        Text(serve, "Text", "SERVE", 0, 0, 220, 90, 48);
+        Text(serve, "Text", TextIds.Labels.Submit, 0, 0, 220, 90, 48);
         var undo = Node(controls, "ButtonUndo", 0, -80, 220, 100);
         undo.WithImage(b.Art.Get(SpriteNames.Button)).PreserveAspect = false;
         undo.WithButton(null);
-        Text(undo, "Text", "UNDO", 0, 0, 180, 80, 42);
+        Text(undo, "Text", TextIds.Labels.Undo, 0, 0, 180, 80, 42);
     }
 }

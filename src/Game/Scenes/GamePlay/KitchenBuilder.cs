@@ -1,3 +1,4 @@
+using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Math;
@@ -152,7 +153,7 @@ internal static class KitchenBuilder
         var tutorial = Node(holder, "TipsTutorialHolder", 235, 700, 380, 170, 0, 0);
         tutorial.AddComponent<Animator>().Controller = HeaderAnimations.TipsTutorial();
         Fill(tutorial, "Panel").WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
-        Text(tutorial, "Text", "Tap the tip to collect it!", 0, 15, 340, 90, 34);
+        Text(tutorial, "Text", TextIds.Labels.TapTips, 0, 15, 340, 90, 34);
         Node(tutorial, "Arrow", 0, -110, 70, 80).WithImage(b.Art.Get(SpriteNames.HintArrow), raycast: false);
     }
 

@@ -1,3 +1,4 @@
+using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Game.Art;
@@ -20,7 +21,7 @@ internal static class ResultMenus
 
     private static void BuildWin(GamePlayBuild b)
     {
-        GamePlayPopUps.Frame(b, "WinMenu", "WinHolder", 900, 760, out var panel, "TitleText", "LEVEL COMPLETE!");
+        GamePlayPopUps.Frame(b, "WinMenu", "WinHolder", 900, 760, out var panel, "TitleText", TextIds.Labels.LevelComplete);
         var content = Fill(panel, "AnimationHolder");
         content.AddComponent<AnimEvents>();
         var sparkles = Node(content, "SparklesMain", 0, 200, 700, 260);
@@ -43,7 +44,7 @@ internal static class ResultMenus
 
     private static void BuildLose(GamePlayBuild b)
     {
-        GamePlayPopUps.Frame(b, "LoseMenu", "LoseHolder", 900, 700, out var panel, "TitleText", "SO CLOSE!");
+        GamePlayPopUps.Frame(b, "LoseMenu", "LoseHolder", 900, 700, out var panel, "TitleText", TextIds.Labels.GoalNotReached);
         var content = Fill(panel, "AnimationHolder");
         Earnings(content, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText");
         var buttons = Node(content, "ButtonsHolder", 0, -260, 500, 140);
@@ -53,8 +54,8 @@ internal static class ResultMenus
 
     private static void BuildTimeAttackEnd(GamePlayBuild b)
     {
-        GamePlayPopUps.Frame(b, "TimeAttackEndMenu", 820, 620, out var body, title: "TIME'S UP!");
-        Text(body, "ScoreTitle", "SERVED", 0, 110, 400, 70, 44);
+        GamePlayPopUps.Frame(b, "TimeAttackEndMenu", 820, 620, out var body, titleId: TextIds.Labels.TimesUp);
+        Text(body, "ScoreTitle", TextIds.Labels.Score, 0, 110, 400, 70, 44);
         Text(body, "TimeAttackFinalText", "0", 0, 10, 400, 120, 96, Palette.Gold);
         var buttons = Node(body, "ButtonsHolder", 0, -200, 500, 140);
         GamePlayPopUps.IconButton(b, buttons, "ButtonHome", SpriteNames.Home, -110, 0, () => b.Level.StartLoadingSceneFromGameplay("home"));
@@ -64,11 +65,11 @@ internal static class ResultMenus
     /// <summary>The three result lines: points from food, from tips, and the score against the goal.</summary>
     private static void Earnings(GameObject content, string food, string tips, string goal)
     {
-        Text(content, "FoodTitle", "FOOD", -150, 60, 260, 60, 40);
+        Text(content, "FoodTitle", TextIds.Labels.Ingredients, -150, 60, 260, 60, 40);
         Text(content, food, "0", 150, 60, 260, 60, 44, Palette.Gold);
-        Text(content, "TipsTitle", "TIPS", -150, -10, 260, 60, 40);
+        Text(content, "TipsTitle", TextIds.Labels.Tips, -150, -10, 260, 60, 40);
         Text(content, tips, "0", 150, -10, 260, 60, 44, Palette.Gold);
-        Text(content, "GoalTitle", "SCORE", -150, -90, 260, 70, 44);
+        Text(content, "GoalTitle", TextIds.Labels.Score, -150, -90, 260, 70, 44);
         Text(content, goal, "0/0", 150, -90, 300, 70, 52);
     }
 
@@ -88,14 +89,14 @@ internal static class ResultMenus
         var video = Node(holder, "WatchVideoHolder", 0, 0, 700, 420);
         video.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
         video.AddComponent<Animator>().Controller = ChampionshipAnimations.WatchVideo();
-        Text(video, "Text", "Watch a video for a better chance with the judges?", 0, 60, 620, 160, 40);
+        Text(video, "Text", TextIds.Labels.JudgesVideo, 0, 60, 620, 160, 40);
         Node(video, "Icon", 0, -110, 120, 120).WithImage(b.Art.Get(SpriteNames.Video));
         video.SetActive(false);
 
         var judges = Node(holder, "WaitingForJudgesHolder", 0, 0, 700, 360);
         judges.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
         judges.AddComponent<Animator>().Controller = ChampionshipAnimations.WaitingForJudges();
-        Text(judges, "Text", "The judges are tasting…", 0, 0, 620, 120, 52);
+        Text(judges, "Text", TextIds.Labels.JudgesTasting, 0, 0, 620, 120, 52);
         judges.SetActive(false);
 
         var board = Node(holder, "ChampionshipLeaderBoard", 0, 0, 1500, 820);

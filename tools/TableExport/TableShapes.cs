@@ -1,10 +1,11 @@
+using cfg;
 using cfg.Error;
 using Game.Config;
 
 namespace TableExport;
 
 /// <summary>The five tables in load order, each with the field order its record is read in.</summary>
-public static class TableSpecs
+public static class TableShapes
 {
     private static readonly string[] GlobalIntFieldsHead =
     [
@@ -17,8 +18,8 @@ public static class TableSpecs
 
     private static readonly string[] GlobalIntFieldsTail = ["InitEnergy", "InitViality", "MaxViality", "PerVialityRecoveryTime"];
 
-    public static readonly TableSpec GlobalConfig = new(
-        "common_tbglobalconfig",
+    public static readonly TableShape GlobalConfig = new(
+        Tables.GlobalConfigFile,
         [.. GlobalIntFieldsHead, .. GlobalFloatFields, .. GlobalIntFieldsTail],
         KeyOf: null,
         (w, row) =>
@@ -39,8 +40,8 @@ public static class TableSpecs
             }
         });
 
-    public static readonly TableSpec ErrorInfo = new(
-        "error_tberrorinfo",
+    public static readonly TableShape ErrorInfo = new(
+        Tables.ErrorInfoFile,
         ["Code", "Desc", "Style", "Button1", "Button2", "Operation"],
         row => row.Text("Code"),
         (w, row) =>
@@ -50,8 +51,8 @@ public static class TableSpecs
             WriteStyle(w, row);
         });
 
-    public static readonly TableSpec CodeInfo = new(
-        "error_tbcodeinfo",
+    public static readonly TableShape CodeInfo = new(
+        Tables.CodeInfoFile,
         ["Code", "Key"],
         row => row.Enum<EErrorCode>("Code"),
         (w, row) =>
@@ -60,8 +61,8 @@ public static class TableSpecs
             w.WriteString(row.Text("Key"));
         });
 
-    public static readonly TableSpec Sounds = new(
-        "game_tbsounds_config",
+    public static readonly TableShape Sounds = new(
+        Tables.SoundsFile,
         ["Id", "SoundName", "SoundPriority", "SoundVolume", "Loop", "SpatialBlend", "Distance"],
         row => row.Int("Id"),
         (w, row) =>
@@ -75,8 +76,8 @@ public static class TableSpecs
             w.WriteFloat(row.Float("Distance"));
         });
 
-    public static readonly TableSpec Language = new(
-        "game_tblanguage_config",
+    public static readonly TableShape Language = new(
+        Tables.LanguageFile,
         ["Id", .. LanguageColumns.StoredOrder],
         row => row.Int("Id"),
         (w, row) =>
@@ -88,7 +89,7 @@ public static class TableSpecs
             }
         });
 
-    public static IReadOnlyList<TableSpec> All { get; } = [GlobalConfig, ErrorInfo, CodeInfo, Sounds, Language];
+    public static IReadOnlyList<TableShape> All { get; } = [GlobalConfig, ErrorInfo, CodeInfo, Sounds, Language];
 
     private static void WriteStyle(ConfigWriter w, TsvRow row)
     {

@@ -1,7 +1,7 @@
 namespace TableExport;
 
 /// <summary>How one source table becomes one binary table: its columns, its key and its record layout.</summary>
-public sealed record TableSpec(
+public sealed record TableShape(
     string FileName,
     string[] Columns,
     Func<TsvRow, object>? KeyOf,

@@ -1,0 +1,90 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using HarfBuzzSharp;
+using HbFont = HarfBuzzSharp.Font;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// One font file as the shaper sees it: its glyphs by code point (and back), its vertical metrics and a
+/// HarfBuzz font in font units. The window-side glyph atlases are built from <see cref="Data"/>.
+/// </summary>
+internal sealed class FontFace : IDisposable
+{
+    private readonly Blob _blob;
+    private readonly Face _face;
+    private readonly Dictionary<int, uint> _cmap;
+    private readonly Dictionary<uint, int> _codePointOfGlyph = [];
+
+    public FontFace(string fileName, byte[] data, string language)
+    {
+        FileName = fileName;
+        Data = data;
+        Language = new Language(language);
+        // HarfBuzz reads the face from this memory for as long as the blob lives, so it must not move.
+        var memory = Marshal.AllocHGlobal(data.Length);
+        Marshal.Copy(data, 0, memory, data.Length);
+        _blob = new Blob(memory, data.Length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(memory));
+        _face = new Face(_blob, 0);
+        UnitsPerEm = _face.UnitsPerEm;
+        ShapingFont = new HbFont(_face);
+        ShapingFont.SetScale(UnitsPerEm, UnitsPerEm);
+        using (var cmap = _face.ReferenceTable(new Tag('c', 'm', 'a', 'p')))
+        {
+            _cmap = CmapReader.Read(cmap.AsSpan());
+        }
+
+        // The lowest code point wins, so a glyph reached by a real character draws by that character.
+        foreach (var (codePoint, glyph) in _cmap.OrderByDescending(e => e.Key))
+        {
+            _codePointOfGlyph[glyph] = codePoint;
+        }
+
+        using var hhea = _face.ReferenceTable(new Tag('h', 'h', 'e', 'a'));
+        var metrics = hhea.AsSpan();
+        if (metrics.Length >= 10)
+        {
+            Ascender = BinaryPrimitives.ReadInt16BigEndian(metrics[4..]);
+            Descender = BinaryPrimitives.ReadInt16BigEndian(metrics[6..]);
+            LineGap = BinaryPrimitives.ReadInt16BigEndian(metrics[8..]);
+        }
+    }
+
+    public string FileName { get; }
+
+    /// <summary>The file's bytes (also what the glyph atlases are rasterised from).</summary>
+    public byte[] Data { get; }
+
+    public string FileExtension => Path.GetExtension(FileName);
+
+    /// <summary>The language the shaper is told, so it uses this face's own regional forms.</summary>
+    public Language Language { get; }
+
+    public HbFont ShapingFont { get; }
+
+    public int UnitsPerEm { get; }
+
+    /// <summary>The horizontal-header metrics in font units (the ones the atlas rasteriser also uses).</summary>
+    public int Ascender { get; }
+
+    public int Descender { get; }
+
+    public int LineGap { get; }
+
+    /// <summary>Every code point the face draws, the private-use ones for shaped-only glyphs included.</summary>
+    public IReadOnlyCollection<int> CodePoints => _cmap.Keys;
+
+    public bool Covers(int codePoint) => _cmap.ContainsKey(codePoint);
+
+    /// <summary>The code point under which the atlas holds <paramref name="glyph"/>, or -1 when none reaches it.</summary>
+    public int CodePointOfGlyph(uint glyph) => _codePointOfGlyph.TryGetValue(glyph, out var codePoint) ? codePoint : -1;
+
+    public override string ToString() => FileName;
+
+    public void Dispose()
+    {
+        ShapingFont.Dispose();
+        _face.Dispose();
+        _blob.Dispose();
+    }
+}

@@ -1,0 +1,108 @@
+using Engine.Logging;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// The game's faces, loaded from the fonts folder: the rounded Latin face (medium and bold), Thai, and
+/// four CJK faces whose regional glyph forms follow the language being shown. Each character gets the
+/// face of its script; a face that lacks it hands it to the next face that has it.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    public const string LatinFile = "SnSRounded-Medium.ttf";
+    public const string LatinBoldFile = "SnSRounded-Bold.ttf";
+    public const string ThaiFile = "SnSSansThai-Regular.ttf";
+
+    /// <summary>The CJK faces in the order that decides a text of ideographs only.</summary>
+    public static readonly (string File, string Language)[] CjkFiles =
+    [
+        ("SnSSansSC-Regular.otf", "zh-Hans"), ("SnSSansTC-Regular.otf", "zh-Hant"),
+        ("SnSSansJP-Regular.otf", "ja"), ("SnSSansKR-Regular.otf", "ko"),
+    ];
+
+    private readonly List<FontFace> _all = [];
+
+    public FontSet(string fontsDirectory, Log log)
+    {
+        Latin = Load(fontsDirectory, LatinFile, "en", log);
+        LatinBold = Load(fontsDirectory, LatinBoldFile, "en", log) ?? Latin;
+        Thai = Load(fontsDirectory, ThaiFile, "th", log);
+        Cjk = [.. CjkFiles.Select(f => Load(fontsDirectory, f.File, f.Language, log)).OfType<FontFace>()];
+    }
+
+    public FontFace? Latin { get; }
+
+    public FontFace? LatinBold { get; }
+
+    public FontFace? Thai { get; }
+
+    public IReadOnlyList<FontFace> Cjk { get; }
+
+    public IReadOnlyList<FontFace> All => _all;
+
+    /// <summary>
+    /// The CJK face for a whole text, so that all its ideographs share one regional form: Japanese when it
+    /// holds kana, Korean when it holds hangul, else the first face that has every ideograph of it.
+    /// </summary>
+    public FontFace? CjkFaceFor(IReadOnlyList<(int Index, int CodePoint)> codePoints)
+    {
+        var han = new List<int>();
+        foreach (var (_, c) in codePoints)
+        {
+            switch (Scripts.Of(c))
+            {
+                case Script.Kana:
+                    return CjkByLanguage("ja") ?? Cjk.FirstOrDefault();
+                case Script.Hangul:
+                    return CjkByLanguage("ko") ?? Cjk.FirstOrDefault();
+                case Script.Han:
+                    han.Add(c);
+                    break;
+            }
+        }
+
+        return Cjk.FirstOrDefault(face => han.TrueForAll(face.Covers)) ?? Cjk.FirstOrDefault();
+    }
+
+    /// <summary>The face that draws <paramref name="codePoint"/>, or null when no face has it.</summary>
+    public FontFace? FaceFor(int codePoint, bool bold, FontFace? cjk)
+    {
+        var preferred = Scripts.Of(codePoint) switch
+        {
+            Script.Thai => Thai,
+            Script.Latin => bold ? LatinBold : Latin,
+            _ => cjk,
+        };
+        if (preferred?.Covers(codePoint) == true)
+        {
+            return preferred;
+        }
+
+        return _all.FirstOrDefault(face => face.Covers(codePoint));
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in _all)
+        {
+            face.Dispose();
+        }
+    }
+
+    private FontFace? CjkByLanguage(string language) =>
+        Cjk.FirstOrDefault(face => CjkFiles.Any(f => f.File == face.FileName && f.Language == language));
+
+    private FontFace? Load(string directory, string fileName, string language, Log log)
+    {
+        var path = Path.Combine(directory, fileName);
+        if (!File.Exists(path))
+        {
+            log.Error($"Font {path} is missing; its characters will not be drawn.");
+            return null;
+        }
+
+        var face = new FontFace(fileName, File.ReadAllBytes(path), language);
+        _all.Add(face);
+        return face;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Desktop.Audio;
+using Desktop.Hosting;
+using Desktop.Rendering;
+using Desktop.Text;
+using Engine;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// One open window with the game in it. Each <see cref="Frame"/> reads the pointer and keys, ticks the
+/// runtime, streams sound and draws the UI tree letterboxed to fit. Focus loss pauses the game.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private static readonly Raylib_cs.Color Bars = new(38, 24, 18, 255);
+    private readonly AudioOutput _audio;
+    private readonly SpriteTextures _textures = new();
+    private readonly TextRenderer _text;
+    private readonly UiRenderer _renderer;
+    private readonly AtlasLoader _atlas;
+    private readonly FocusWatch _focus;
+
+    public GameWindow(Runtime runtime, string dataDir, bool pauseOnFocusLoss)
+    {
+        Runtime = runtime;
+        _audio = new AudioOutput(runtime.Audio, runtime.Log);
+        _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log);
+        _renderer = new UiRenderer(_textures, _text);
+        _atlas = new AtlasLoader(runtime, _textures, Path.Combine(dataDir, "sprite-cache"));
+        _atlas.LoadNow(CurrentFit().Scale);
+        _focus = new FocusWatch(runtime, pauseOnFocusLoss);
+    }
+
+    public Runtime Runtime { get; }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// Runs one frame of <paramref name="fixedStep"/> seconds (or of the real frame time when null) and draws
+    /// it; saves the drawn frame as a PNG when <paramref name="screenshotFile"/> is given. Returns the CPU
+    /// time of update and draw submission, in milliseconds.
+    /// </summary>
+    public double Frame(float? fixedStep, string? screenshotFile = null)
+    {
+        var started = Stopwatch.GetTimestamp();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+            Raylib.ToggleBorderlessWindowed();
+        var fit = CurrentFit();
+        _atlas.Update(fit.Scale);
+        _focus.Update();
+        ReadInput(fit);
+        if (!_focus.Paused) Runtime.Tick(fixedStep ?? MathF.Min(Raylib.GetFrameTime(), 0.1f));
+        _audio.Pump();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        _renderer.Draw(Runtime.Ui.BuildDrawList(), fit);
+        Rlgl.DrawRenderBatchActive();
+        var cpu = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (screenshotFile is not null) SaveScreenshot(screenshotFile);
+        Raylib.EndDrawing();
+        return cpu;
+    }
+
+    private static CanvasFit CurrentFit() => CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private void ReadInput(CanvasFit fit)
+    {
+        var input = Runtime.Input;
+        var mouse = Raylib.GetMousePosition();
+        var dpiX = Raylib.GetScreenWidth() > 0 ? (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth() : 1f;
+        var dpiY = Raylib.GetScreenHeight() > 0 ? (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight() : 1f;
+        input.Pointer = fit.ToCanvas(mouse.X * dpiX, mouse.Y * dpiY);
+        input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.Wheel = Raylib.GetMouseWheelMove();
+        input.BackPressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
+    }
+
+    /// <summary>The screenshot failed to write.</summary>
+    public sealed class ScreenshotError(string message) : Exception(message);
+
+    private void SaveScreenshot(string file)
+    {
+        var full = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) throw new ScreenshotError($"Screenshot could not be written to {full}.");
+        Runtime.Log.Info($"Screenshot written to {full}.");
+    }
+
+    /// <summary>Runs the quit callbacks, then frees the GPU and sound resources before the window that owns them.</summary>
+    public void Dispose()
+    {
+        Runtime.Quit();
+        _text.Dispose();
+        _textures.Dispose();
+        _audio.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+using Engine.Assets;
+
+namespace Game.Art.Food;
+
+/// <summary>
+/// One ingredient's drawings: the slice as it sits in the stack (wide and short, centred in the common
+/// stack box) and the picture on its button. Each world's touch changes colour and finish only.
+/// </summary>
+internal abstract class IngredientArt
+{
+    /// <summary>Outline widths: about 3 % of the sprite's short side.</summary>
+    private const double StackOutline = 5;
+    private const double ButtonOutline = 4.2;
+
+    public abstract int Id { get; }
+
+    /// <summary>Draws the slice in the stack box (<see cref="ArtSizes.IngredientWidth"/> ×
+    /// <see cref="ArtSizes.IngredientHeight"/>); its centre line is y = 75.</summary>
+    protected abstract void DrawStack(FoodPainter p);
+
+    /// <summary>Draws the button picture in a <see cref="ArtSizes.IngredientButtonSize"/> square.</summary>
+    protected abstract void DrawButton(FoodPainter p);
+
+    public SpriteSource StackSprite(int world)
+    {
+        var p = new FoodPainter(ArtSizes.IngredientWidth, ArtSizes.IngredientHeight, FoodTouches.OfWorld(world), StackOutline);
+        DrawStack(p);
+        return p.Finish().ToSprite(SpriteNames.Ingredient(world, Id));
+    }
+
+    public SpriteSource ButtonSprite(int world)
+    {
+        var size = ArtSizes.IngredientButtonSize;
+        var p = new FoodPainter(size, size, FoodTouches.OfWorld(world), ButtonOutline);
+        p.Detail(Svg.Shape.ContactShadow(size / 2, size * 0.86, size * 0.36, size * 0.07, 0.18));
+        DrawButton(p);
+        return p.Finish().ToSprite(SpriteNames.IngredientButton(world, Id));
+    }
+
+    /// <summary>Draws the button picture into another sprite's painter (the unlock badge), in its 120 box.</summary>
+    public void DrawButtonInto(FoodPainter p) => DrawButton(p);
+
+    /// <summary>The colour for the painter's world: classic, brioche or neon.</summary>
+    protected static string Pick(FoodPainter p, string classic, string brioche, string neon) => p.Touch switch
+    {
+        FoodTouch.Classic => classic,
+        FoodTouch.Brioche => brioche,
+        _ => neon,
+    };
+}

@@ -1,0 +1,49 @@
+namespace Game.Config;
+
+/// <summary>Text ids of the language table that code asks for by name (the full list is in docs/TEXT-IDS.md).</summary>
+public static class TextIds
+{
+    public const int ChampionshipTitle = 10028;
+    public const int ChampionshipMessage = 10113;
+    public const int TimeAttackTitle = 10030;
+    public const int TimeAttackMessage = 10114;
+
+    /// <summary>The number of unlock pop-ups per world: 9 ingredients and 4 side foods, in the order the levels open them.</summary>
+    public const int UnlocksPerWorld = 13;
+
+    /// <summary>Title of unlock <paramref name="k"/> (1-based) of world 1, 2 or 3 (the third world as shown to the player).</summary>
+    public static int UnlockTitle(int world, int k) => 10200 + 100 * (world - 1) + 2 * (k - 1);
+
+    /// <summary>Message of unlock <paramref name="k"/> (1-based) of world 1, 2 or 3.</summary>
+    public static int UnlockMessage(int world, int k) => UnlockTitle(world, k) + 1;
+
+    /// <summary>Labels of the kitchen's menus, pop-ups and buttons.</summary>
+    public static class Labels
+    {
+        public const int Play = 12000;
+        public const int Ok = 12001;
+        public const int Resume = 12007;
+        public const int Loading = 12014;
+        public const int Goal = 12019;
+        public const int Score = 12020;
+        public const int GameTitle = 12100;
+        public const int Paused = 12203;
+        public const int LevelComplete = 12204;
+        public const int Ingredients = 12205;
+        public const int Tips = 12206;
+        public const int GoalNotReached = 12207;
+        public const int TimesUp = 12208;
+        public const int CoinsEarned = 12212;
+        public const int GotIt = 12213;
+        public const int TapTips = 12250;
+        public const int HintArrows = 12300;
+        public const int TipMaster = 12302;
+        public const int HappyTime = 12304;
+        public const int Submit = 12400;
+        public const int Undo = 12401;
+        public const int JudgesTasting = 12402;
+        public const int JudgesVideo = 12410;
+        public const int NewItem = 12028;
+        public const int Continue = 12008;
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Config;
+
+/// <summary>Shows the text <see cref="Id"/> in the label on its own object, and again whenever the language changes or the tables load.</summary>
+public sealed class TextLanguage : Component
+{
+    private Label? _label;
+
+    /// <summary>The text id to show; set in the scene.</summary>
+    public int Id { get; set; }
+
+    /// <summary>The display language when this component was created.</summary>
+    public SystemLanguage mSystemLanguage { get; private set; }
+
+    /// <summary>Fires when created: remembers the language and fills the label.</summary>
+    protected override void Awake()
+    {
+        Runtime.Log.Info("TextLanguageAwake");
+        mSystemLanguage = GlobalConfig.Instance?.SystemLanguage ?? SystemLanguage.English;
+        _label = GameObject.GetComponent<Label>();
+        if (_label is null)
+        {
+            Runtime.Log.Error(nameof(Label) + " 组件不存在");
+            return;
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Fires when enabled: catches up with a language change missed while disabled, then listens for the next.</summary>
+    protected override void OnEnable()
+    {
+        Refresh();
+        Runtime.Events.Register<GameLanguage>(OnHandleChangeLan);
+    }
+
+    /// <summary>Fires when disabled: stops listening.</summary>
+    protected override void OnDisable() => Runtime.Events.Unregister<GameLanguage>(OnHandleChangeLan);
+
+    /// <summary>Puts the display language back to the one this label was created in (for binding to a scene control).</summary>
+    public void UpdateText() => GlobalConfig.Instance?.SetLanguage(mSystemLanguage);
+
+    private void OnHandleChangeLan(GameLanguage _) => Refresh();
+
+    private void Refresh()
+    {
+        if (_label is null || GlobalConfig.Instance is not { } config)
+        {
+            return;
+        }
+
+        try
+        {
+            _label.Text = config.GetLanguageMsg(Id);
+        }
+        catch (KeyNotFoundException)
+        {
+            // Already logged by the lookup; the label keeps the text it had.
+        }
+    }
+}
