@@ -11,7 +11,7 @@ internal static class KitchenAnimations
     public const string Departing = "IgredientDeparting";
 
     /// <summary>Off either edge of the screen for the tray.</summary>
-    public const float TrayOffRight = 1500f;
+    public const float TrayOffRight = 1700f;
     public const float TrayOffLeft = -1300f;
 
     /// <summary>
