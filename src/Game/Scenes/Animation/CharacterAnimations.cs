@@ -21,6 +21,9 @@ internal static class CharacterAnimations
     public const string MadDeparting = "CharacterMadDeparting";
     public const string HappyDeparting = "CharacterHappyDeparting";
 
+    /// <summary>The nervous face's sweat drop, an extra image of the figure.</summary>
+    public const string SweatDrop = "SweatDrop";
+
     /// <summary>Off the left and right edges of the screen, in the figure's own units (it stands at 0.9 scale).</summary>
     public const float OffLeft = -1150f;
     public const float OffRight = 1700f;
@@ -80,7 +83,7 @@ internal static class CharacterAnimations
             Track(Body, TrackProperty.ScaleY, 0, 1, 0.75f, 1.012f, 1.5f, 1, 2.25f, 1.012f, 3f, 1),
         ]));
 
-    /// <summary>Nervous: a quicker bob, swaying side to side, quick blinks and the flat hands drumming on the counter.</summary>
+    /// <summary>Nervous: a quicker bob, swaying side to side, a bead of sweat running down, quick blinks and the flat hands drumming on the counter.</summary>
     private static AnimationClip NervousClip() =>
         Loop(Nervous, 1.2f, Layered(Rest(), Face(Mood.Nervous, blinks: [0.8f]),
         [
@@ -88,6 +91,9 @@ internal static class CharacterAnimations
             Track(Body, TrackProperty.Rotation, 0, -2.5f, 0.6f, 2.5f, 1.2f, -2.5f),
             Linear("handRight2", TrackProperty.Y, 0, 0, 0.1f, 7, 0.2f, 0, 0.4f, 0, 0.5f, 7, 0.6f, 0, 0.8f, 0, 0.9f, 7, 1f, 0),
             Linear("handLeft2", TrackProperty.Y, 0, 0, 0.2f, 0, 0.3f, 7, 0.4f, 0, 0.6f, 0, 0.7f, 7, 0.8f, 0, 1f, 0, 1.1f, 7, 1.2f, 0),
+            Shown(SweatDrop, 0, 1),
+            Track(SweatDrop, TrackProperty.Y, 0, 6, 1f, -26, 1.2f, -30),
+            Track(SweatDrop, TrackProperty.Alpha, 0, 0, 0.15f, 1, 0.9f, 1, 1.2f, 0),
         ]));
 
     /// <summary>Mad: red in the face, shaking, then both fists thump the counter.</summary>
@@ -158,6 +164,9 @@ internal static class CharacterAnimations
             tracks.Add(Track("hand" + side + "2", TrackProperty.Y, 0, 0));
         }
         tracks.AddRange(Flush((0, Skin)));
+        tracks.Add(Shown(SweatDrop, 0, 0));
+        tracks.Add(Track(SweatDrop, TrackProperty.Y, 0, 0));
+        tracks.Add(Track(SweatDrop, TrackProperty.Alpha, 0, 1));
         return tracks.ToArray();
     }
 

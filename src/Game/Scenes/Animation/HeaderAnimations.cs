@@ -8,6 +8,20 @@ namespace Game.Scenes.Animation;
 internal static class HeaderAnimations
 {
     public const string Smoke = "AnimationHolder/SmokeHolder/SmokeParticleMidle";
+
+    /// <summary>
+    /// The clock's smoke puffs under <see cref="Smoke"/> (which itself stays clear): where each sits from it, which
+    /// way it drifts, and when in the half-second cycle it starts. The clock hangs at the top of the screen, so they
+    /// blow out sideways rather than up.
+    /// </summary>
+    public static readonly (string Name, float X, float Y, float DriftX, float DriftY, float Phase)[] Puffs =
+    [
+        ("SmokePuffRight", 0, 0, 30, 4, 0),
+        ("SmokePuffLeft", -124, 0, -30, 4, 0.25f),
+        ("SmokePuffTop", -62, 12, 0, 10, 0.12f),
+    ];
+
+    private const float PuffCycle = 0.5f;
     public const string GoalSparkle = "GoalSparkle";
     private const string ClockBody = "AnimationHolder";
     private const string ClockFace = "AnimationHolder/ClockFace";
@@ -51,16 +65,45 @@ internal static class HeaderAnimations
                 Linear(ClockBody, TrackProperty.Rotation, 0, 0, 0.06f, 8, 0.19f, -8, 0.31f, 6, 0.44f, -6, 0.5f, 0),
                 Track(ClockBody, TrackProperty.Scale, 0, 1, 0.1f, 1.14f, 0.3f, 1, 0.5f, 1),
                 Tint(ClockFace, (0, Color.White), (0.1f, HotFace), (0.35f, Color.White)),
-                Track(Smoke, TrackProperty.Alpha, 0, 0, 0.1f, 0.9f, 0.5f, 0),
-                Linear(Smoke, TrackProperty.Y, Decelerate(0, 0, 0.5f, 36)),
-                Track(Smoke, TrackProperty.Scale, 0, 0.6f, 0.5f, 1.4f),
+                .. Puffs.SelectMany(Puff),
             ])));
+
+    /// <summary>One puff's cycle: it swells out of the clock, drifts away and thins to nothing.</summary>
+    private static Track[] Puff((string Name, float X, float Y, float DriftX, float DriftY, float Phase) p)
+    {
+        var path = Smoke + "/" + p.Name;
+        return
+        [
+            Cycle(path, TrackProperty.Alpha, p.Phase, s => s < 0.2f ? s / 0.2f * 0.9f : 0.9f * (1 - (s - 0.2f) / 0.8f)),
+            Cycle(path, TrackProperty.Scale, p.Phase, s => 0.5f + 0.9f * s),
+            Cycle(path, TrackProperty.X, p.Phase, s => p.DriftX * (1 - (1 - s) * (1 - s))),
+            Cycle(path, TrackProperty.Y, p.Phase, s => p.DriftY * s),
+        ];
+    }
+
+    /// <summary>A property over the puff cycle for a puff <paramref name="phase"/> seconds behind the clip's start.</summary>
+    private static FloatTrack Cycle(string path, TrackProperty property, float phase, Func<float, float> at)
+    {
+        const int samples = 12;
+        var keys = new List<(float T, float V)>();
+        for (var i = 0; i <= samples; i++)
+        {
+            var t = PuffCycle * i / samples;
+            if (phase > 0 && MathF.Abs(t - phase) < 0.001f) continue;
+            var s = (t - phase) / PuffCycle;
+            keys.Add((t, at(s < 0 ? s + 1 : s)));
+        }
+        // One puff ends and the next begins at the phase: key both sides of the jump.
+        if (phase > 0) keys.AddRange([(phase - 0.0001f, at(1)), (phase, at(0))]);
+        return Linear(path, property, keys.OrderBy(k => k.T).SelectMany(k => new[] { k.T, k.V }).ToArray());
+    }
 
     private static Track[] ClockRest() =>
     [
         Track(ClockBody, TrackProperty.Rotation, 0, 0), Track(ClockBody, TrackProperty.Scale, 0, 1),
         Tint(ClockFace, (0, Color.White)),
-        Track(Smoke, TrackProperty.Alpha, 0, 0), Track(Smoke, TrackProperty.Y, 0, 0), Track(Smoke, TrackProperty.Scale, 0, 1),
+        Track(Smoke, TrackProperty.Alpha, 0, 0),
+        .. Puffs.Select(p => (Track)Track(Smoke + "/" + p.Name, TrackProperty.Alpha, 0, 0)),
     ];
 
     /// <summary>The seconds added or removed pop out over the clock and float up.</summary>

@@ -42,6 +42,11 @@ internal static class CustomerBuilder
             part.WithImage(b.Art.Get(SpriteNames.CharacterPart(0, image.Part)), raycast: false).PreserveAspect = false;
             part.SetActive(image.VisibleAtRest);
         }
+        // The nervous face's sweat drop beside the forehead, over the head; hidden until the nervous clip shows it.
+        var sweat = figure.CreateChild(CharacterAnimations.SweatDrop);
+        sweat.Transform.Place(new Vector2(0.5f, 0), new Vector2(112, 586), new Vector2(40, 56));
+        sweat.WithImage(b.Art.Get(SpriteNames.SweatDrop), raycast: false);
+        sweat.SetActive(false);
         figure.AddComponent<Animator>().Controller = CharacterAnimations.Controller();
         figure.AddComponent<AnimEvents>();
     }

@@ -59,7 +59,11 @@ internal static class HeaderBuilder
         var body = Fill(clock, "AnimationHolder");
         Fill(body, "ClockFace").WithImage(b.Art.Get(SpriteNames.ClockFace), raycast: false);
         var smoke = Node(body, "SmokeHolder", 62, 72, 70, 70);
-        Fill(smoke, "SmokeParticleMidle").WithImage(b.Art.Get(SpriteNames.ClockSmoke), raycast: false);
+        var puff = Fill(smoke, "SmokeParticleMidle");
+        puff.WithImage(b.Art.Get(SpriteNames.ClockSmoke), raycast: false);
+        // The puffs the last ten seconds blow out of the clock; children of the middle one, so hiding it hides them all.
+        foreach (var p in HeaderAnimations.Puffs)
+            Node(puff, p.Name, p.X, p.Y, 60, 60).WithImage(b.Art.Get(SpriteNames.ClockSmoke), Palette.Hidden, raycast: false);
 
         var ring = Node(holder, LevelTimer.ObjectName, 0, 0, 156, 156);
         var fill = ring.WithImage(b.Art.Get(SpriteNames.ClockRing), Palette.RingGreen, raycast: false);
@@ -94,7 +98,7 @@ internal static class HeaderBuilder
     public static void BuildIce(GamePlayBuild b, GameObject holder)
     {
         var ice = Fill(holder, "IceHolderBg");
-        ice.WithImage(b.Art.Get(SpriteNames.Ice), raycast: false).PreserveAspect = false;
+        ice.WithImage(b.Art.Get(SpriteNames.IceScreen), raycast: false).PreserveAspect = false;
         ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
     }
 
