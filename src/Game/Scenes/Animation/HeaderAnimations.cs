@@ -16,9 +16,9 @@ internal static class HeaderAnimations
     /// </summary>
     public static readonly (string Name, float X, float Y, float DriftX, float DriftY, float Phase)[] Puffs =
     [
-        ("SmokePuffRight", 0, 0, 30, 4, 0),
-        ("SmokePuffLeft", -124, 0, -30, 4, 0.25f),
-        ("SmokePuffTop", -62, 12, 0, 10, 0.12f),
+        ("SmokePuffRight", 14, -34, 34, 6, 0),
+        ("SmokePuffLeft", -138, -34, -34, 6, 0.25f),
+        ("SmokePuffTop", -62, -8, 0, 8, 0.12f),
     ];
 
     private const float PuffCycle = 0.5f;

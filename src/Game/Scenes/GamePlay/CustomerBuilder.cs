@@ -44,7 +44,7 @@ internal static class CustomerBuilder
         }
         // The nervous face's sweat drop beside the forehead, over the head; hidden until the nervous clip shows it.
         var sweat = figure.CreateChild(CharacterAnimations.SweatDrop);
-        sweat.Transform.Place(new Vector2(0.5f, 0), new Vector2(112, 586), new Vector2(40, 56));
+        sweat.Transform.Place(new Vector2(0.5f, 0), new Vector2(94, 566), new Vector2(40, 56));
         sweat.WithImage(b.Art.Get(SpriteNames.SweatDrop), raycast: false);
         sweat.SetActive(false);
         figure.AddComponent<Animator>().Controller = CharacterAnimations.Controller();
