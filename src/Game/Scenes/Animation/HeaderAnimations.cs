@@ -28,10 +28,13 @@ internal static class HeaderAnimations
     private static readonly Color Warning = new(1f, 0.32f, 0.28f);
     private static readonly Color HotFace = new(1f, 0.72f, 0.68f);
 
-    /// <summary>A coin counter whose number is the label at <paramref name="text"/>: refused, it shakes and its number flashes red.</summary>
+    /// <summary>
+    /// A coin counter whose number is the label at <paramref name="text"/>: refused, it shakes and its number flashes
+    /// red. The resting pose gives the number its gold back, also when a pop-up closed in mid-flash opens again.
+    /// </summary>
     public static AnimatorController Coins(string text) =>
         new AnimatorController("CoinsIdle")
-            .State("CoinsIdle", Pose("CoinsIdle", Track("", TrackProperty.X, 0, 0), Track("", TrackProperty.Scale, 0, 1)))
+            .State("CoinsIdle", Pose("CoinsIdle", Track("", TrackProperty.X, 0, 0), Track("", TrackProperty.Scale, 0, 1), Tint(text, (0, Palette.Gold))))
             .State("NotEnoughCoins", Clip("NotEnoughCoins", 0.45f,
                 Linear("", TrackProperty.X, Shake(0, 0.45f, 16, 6)),
                 Track("", TrackProperty.Scale, 0, 1, 0.06f, 1.12f, 0.25f, 1),
@@ -42,7 +45,8 @@ internal static class HeaderAnimations
         new AnimatorController("GoalIdle")
             .State("GoalIdle", Pose("GoalIdle",
                 Track("", TrackProperty.Scale, 0, 1), Track("", TrackProperty.Rotation, 0, 0),
-                Track("GoalIcon", TrackProperty.Rotation, 0, 0), Track(GoalSparkle, TrackProperty.Alpha, 0, 0)))
+                Track("GoalIcon", TrackProperty.Rotation, 0, 0), Track(GoalSparkle, TrackProperty.Alpha, 0, 0),
+                Track(GoalSparkle, TrackProperty.Scale, 0, 1), Track(GoalSparkle, TrackProperty.Rotation, 0, 0)))
             .State("GoalReach", Clip("GoalReach", 0.7f,
                 Track("", TrackProperty.Scale, 0, 1, 0.12f, 1.4f, 0.26f, 0.92f, 0.38f, 1.05f, 0.5f, 1),
                 Linear("", TrackProperty.Rotation, Shake(0, 0.5f, 8, 4)),
