@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Scripting;
 using Game.Art;
+using Game.Autoplay;
 using Game.Scenes.GamePlay;
 
 namespace Game.Boot;
@@ -20,6 +21,7 @@ public static class GameBoot
         ArtCatalog.RegisterAll(runtime.Sprites);
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
+        StandInScenes.RegisterMissing(runtime.Scenes);
     }
 
     /// <summary>
@@ -34,6 +36,15 @@ public static class GameBoot
     }
 
     /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
-    public static void InstallScriptCommands(ScriptRunner runner) =>
+    public static void InstallScriptCommands(ScriptRunner runner)
+    {
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
+        AutoplayCommands.Install(runner);
+    }
+
+    /// <summary>Lets the built-in player with the named profile play in a running game (the window's --autoplay).</summary>
+    /// <exception cref="ArgumentException">No profile has that name; the message lists the known ones.</exception>
+    public static void StartAutoplay(Runtime runtime, string profile) =>
+        AutoPlayer.Attach(runtime, PlayerProfile.Named(profile)
+            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames}).", nameof(profile)));
 }

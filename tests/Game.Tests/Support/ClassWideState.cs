@@ -1,5 +1,6 @@
 using Game.Audio;
 using Game.Level;
+using Game.Level.Characters;
 using Game.Level.PopUps;
 using Game.Menus;
 using Game.Progress;
@@ -20,6 +21,7 @@ public sealed class ClassWideState
         GlobalVariables.ResetClassState();
         LevelGenerator.ResetClassState();
         LevelsParser.ListOfLevels.Clear();
+        CharacterParser.ListOfCharacters.Clear();
         SoundManager.ResetClassState();
         AnimEvents.startShowned = false;
         MenuManager.popupType = 1;
