@@ -167,9 +167,12 @@ public sealed class AutoPlayer : Component
     private GameObject? TutorialTip()
     {
         if (LevelGenerator.tipsTutorial) return null;
-        foreach (var tip in _tips!.Children)
-            if (tip.Find(LevelGenerator.ArrowTipsName) is not null && tip.GetComponent<TipsCollect>() is { IsOnCounter: true })
-                return tip;
+        var tips = _tips!.Children;
+        for (var i = 0; i < tips.Count; i++)
+        {
+            var tip = tips[i];
+            if (tip.Find(LevelGenerator.ArrowTipsName) is not null && tip.GetComponent<TipsCollect>() is { IsOnCounter: true }) return tip;
+        }
         return null;
     }
 
@@ -178,8 +181,10 @@ public sealed class AutoPlayer : Component
     {
         if (_wantedTip is { IsOnCounter: true } wanted && !wanted.GameObject.IsDestroyed && Tappable(wanted)) return wanted;
         _wantedTip = null;
-        foreach (var child in _tips!.Children)
+        var tips = _tips!.Children;
+        for (var i = 0; i < tips.Count; i++)
         {
+            var child = tips[i];
             if (child.IsDestroyed || child.GetComponent<TipsCollect>() is not { IsOnCounter: true } tip || tip.order <= _tipsConsidered) continue;
             _tipsConsidered = tip.order;
             if (Tappable(tip) && Runtime.Random.Value < Profile.TipChance) return _wantedTip = tip;

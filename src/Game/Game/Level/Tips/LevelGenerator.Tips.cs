@@ -28,6 +28,8 @@ public sealed partial class LevelGenerator
     private GameObject? _tips;
     private Animator? _goalHolder;
     private long _tipsCreated;
+    private string?[]? _goalTexts;
+    private const int CachedTextLimit = 2048;
 
     private GameObject TipsOnCounter => _tips ??= RequiredObject(TipsPath);
 
@@ -52,12 +54,23 @@ public sealed partial class LevelGenerator
         SoundManager.Required.Play_Coins();
 
         if (mode == GameplayModes.Level)
-            mHeaderHolder.mMainGoalText!.Text = score < goal
-                ? CachedText.Of(score) + "/" + CachedText.Of(goal)
-                : "<color=green>" + CachedText.Of(score) + "</color>/" + CachedText.Of(goal);
+            mHeaderHolder.mMainGoalText!.Text = GoalText(score, goal);
         else if (mode == GameplayModes.TimeAttack)
             mHeaderHolder.mMainGoalText!.Text = CachedText.Of(score);
     }
+
+    /// <summary>"12/80" below the goal, the score in green from the goal on; kept per score for the level's goal.</summary>
+    private string GoalText(int points, int goal)
+    {
+        _goalTexts ??= new string?[CachedTextLimit];
+        if ((uint)points >= CachedTextLimit) return MakeGoalText(points, goal);
+        return _goalTexts[points] ??= MakeGoalText(points, goal);
+    }
+
+    private static string MakeGoalText(int points, int goal) =>
+        points < goal
+            ? CachedText.Of(points) + "/" + CachedText.Of(goal)
+            : "<color=green>" + CachedText.Of(points) + "</color>/" + CachedText.Of(goal);
 
     /// <summary>
     /// The served customer leaves a tip of their type's full amount on the counter. The first tip of the tips
@@ -119,8 +132,10 @@ public sealed partial class LevelGenerator
     {
         Span<bool> taken = stackalloc bool[TipPlaces];
         TipsCollect? oldest = null;
-        foreach (var child in TipsOnCounter.Children)
+        var tips = TipsOnCounter.Children;
+        for (var i = 0; i < tips.Count; i++)
         {
+            var child = tips[i];
             if (child.IsDestroyed || child.GetComponent<TipsCollect>() is not { IsOnCounter: true } tip) continue;
             taken[tip.place] = true;
             if (oldest is null || tip.order < oldest.order) oldest = tip;
