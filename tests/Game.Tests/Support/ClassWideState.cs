@@ -7,5 +7,5 @@ public sealed class ClassWideState
     public const string Name = "Class-wide game state";
 
     /// <summary>Puts every class-wide value of the game back to its program-start value.</summary>
-    public static void Reset() => Game.Boot.ClassWideState.Reset();
+    public static void Reset() => Game.Boot.FreshGame.ResetClassWideState();
 }

@@ -13,9 +13,9 @@ namespace Game.Boot;
 /// The game keeps its run-wide state class-wide, so one process holds one game. To start a game afresh in the
 /// same process (tests, benchmarks, simulations) every such value goes back to its program-start value here.
 /// </summary>
-public static class ClassWideState
+public static class FreshGame
 {
-    public static void Reset()
+    public static void ResetClassWideState()
     {
         GlobalVariables.ResetClassState();
         LevelGenerator.ResetClassState();
