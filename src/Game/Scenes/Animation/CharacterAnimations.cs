@@ -31,7 +31,7 @@ internal static class CharacterAnimations
                 Track("", TrackProperty.Y, 0, 0),
                 Track("", TrackProperty.Rotation, 0, 0))))
             .State("CharacterMadDeparting", Depart("CharacterMadDeparting", Mood.Mad, 0.5f, 0.7f), "CharacterIdle")
-            .State("CharacterHappyDeparting", Depart("CharacterHappyDeparting", Mood.Happy, 0.6f, 1.4f), "CharacterIdle");
+            .State("CharacterHappyDeparting", Depart("CharacterHappyDeparting", Mood.Happy, 0.6f, 1.36f, walkIn: 0.3f), "CharacterIdle");
 
     /// <summary>A customer walks in from the left, starting at <paramref name="start"/>; the arrival sound fires as they appear.</summary>
     private static AnimationClip WalkIn(string name, float start)
@@ -44,13 +44,17 @@ internal static class CharacterAnimations
         return clip.On(start, "CustomerArrivalSound");
     }
 
-    /// <summary>The customer leaves to the right with a face, then the next one walks in at <paramref name="nextIn"/>.</summary>
-    private static AnimationClip Depart(string name, Mood mood, float outBy, float nextIn)
+    /// <summary>
+    /// The customer leaves to the right with a face, then the next one walks in from <paramref name="nextIn"/> for
+    /// <paramref name="walkIn"/> seconds. The next customer's look is put on while nobody is on stage, and they reach
+    /// the counter before their patience first ticks (0.63 s and 1.7 s after a mad departure, 1.33 s and 1.7 s after serving).
+    /// </summary>
+    private static AnimationClip Depart(string name, Mood mood, float outBy, float nextIn, float walkIn = 0.7f)
     {
-        var end = nextIn + 0.7f;
+        var end = nextIn + walkIn;
         var clip = Clip(name, end, FaceUntil(mood, nextIn, -1f,
             Eased("", TrackProperty.X, Ease.Linear, 0, 0, outBy, ExitRight, outBy + 0.01f, Offstage, nextIn, Offstage, end, 0),
-            Eased("", TrackProperty.Y, Ease.Linear, 0, 0, outBy * 0.5f, 24, outBy, 0, nextIn + 0.35f, 14, end, 0),
+            Eased("", TrackProperty.Y, Ease.Linear, 0, 0, outBy * 0.5f, 24, outBy, 0, nextIn + walkIn / 2, 14, end, 0),
             Track("", TrackProperty.Rotation, 0, mood == Mood.Mad ? -4 : 4, outBy, 0)));
         return clip.On(nextIn, "CustomerArrivalSound");
     }
