@@ -16,6 +16,7 @@ public static class CommandLine
           --mode M --world W --level L
                                  with --scene GamePlay: open mode M (0 championship, 1 levels, 2 Time Attack),
                                  world W (1, 2, or 0 for the third) and level L (1..60)
+          --size WxH             open the window at this size in pixels (default 1280x720)
           --seed N               seed the game's random numbers (for replays)
           --screenshot FILE      write a PNG of the window after --frames frames, then exit
           --frames N             frames to run before the screenshot (default 120)
@@ -25,6 +26,16 @@ public static class CommandLine
           --headless --run FILE  run a script without a window
           --help                 show this text
         """;
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 640 and <= 7680
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 360 and <= 4320
+            ? (w, h)
+            : throw new CommandLineError($"--size needs WIDTHxHEIGHT between 640x360 and 7680x4320, not '{text}'.");
+    }
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -64,6 +75,7 @@ public static class CommandLine
                 "--world" => o with { World = Choice("world") },
                 "--level" => o with { Level = Choice("level") },
                 "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new CommandLineError("--seed needs a whole number.") },
+                "--size" => o with { WindowSize = Size(Value()) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new CommandLineError($"Unknown option '{flag}'."),
             };

@@ -16,5 +16,6 @@ public sealed record HostOptions
     public int? Mode { get; init; }
     public int? World { get; init; }
     public int? Level { get; init; }
+    public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
     public bool Help { get; init; }
 }

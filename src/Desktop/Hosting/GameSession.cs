@@ -17,9 +17,16 @@ public static class GameSession
     public static Runtime Start(HostOptions options, bool console)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataDir);
         var log = new Log { ToConsole = console, ConsoleColours = console && !Console.IsErrorRedirected };
-        log.OpenFile(Path.Combine(dataDir, LogFile));
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            log.OpenFile(Path.Combine(dataDir, LogFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineError($"The data folder {dataDir} cannot be used: {e.Message}");
+        }
         var runtime = new Runtime(new RuntimeOptions
         {
             Log = log,
@@ -33,6 +40,17 @@ public static class GameSession
             throw new CommandLineError($"No scene named '{first}' (known: {string.Join(", ", runtime.Scenes.RegisteredNames)}).");
         GameBoot.PrepareFirstScene(first, options.Mode, options.World, options.Level);
         runtime.Scenes.LoadScene(first);
+        if (options.Autoplay is { } profile)
+        {
+            try
+            {
+                GameBoot.StartAutoplay(runtime, profile);
+            }
+            catch (ArgumentException e)
+            {
+                throw new CommandLineError(e.Message);
+            }
+        }
         return runtime;
     }
 }

@@ -24,7 +24,7 @@ public static class WindowHost
         var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null || options.Script is not null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (fixedStep ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(1280, 720, "Stack & Serve");
+        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Stack & Serve");
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!fixedStep) Raylib.SetTargetFPS(120);

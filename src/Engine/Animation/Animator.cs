@@ -12,6 +12,14 @@ public sealed class Animator : Component
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private readonly Dictionary<AnimationClip, GameObject?[]> _targets = [];
     private readonly Dictionary<GameObject, RestPose> _rest = [];
+
+    // Per clip, each track's target's rest pose once known: the sampling loop then needs no lookup by object.
+    private readonly Dictionary<AnimationClip, RestPose?[]> _clipRests = [];
+
+    // The arrays of the clip sampled last, so that a playing clip is sampled without any lookup.
+    private AnimationClip? _sampledClip;
+    private GameObject?[] _sampledTargets = [];
+    private RestPose?[] _sampledRests = [];
     private AnimatorState? _state;
 
     // Kept in double so that n frames of 1/60 s reach a key or event at n/60 s on the same frame a wait would.
@@ -85,10 +93,13 @@ public sealed class Animator : Component
 
     internal void Advance(float dt)
     {
-        if (_state is null || !IsActiveAndEnabled) return;
+        if (_state is null) return;
+        var clip = _state.Clip;
+        // A finished clip with nowhere to go holds its last pose: it was sampled and its events fired when it got there.
+        if (!clip.Loop && _time >= clip.Length && _state.Next is null) return;
+        if (!IsActiveAndEnabled) return;
         var step = (double)dt * Speed * _state.Speed;
         if (step <= 0) return;
-        var clip = _state.Clip;
         var from = _time;
         var to = _time + step;
         if (clip.Loop && clip.Length > 0)
@@ -139,17 +150,31 @@ public sealed class Animator : Component
         if (_state is null) return;
         var clip = _state.Clip;
         var time = (float)(clip.Loop && clip.Length > 0 ? _time % clip.Length : _time);
-        var targets = TargetsOf(clip);
+        if (clip != _sampledClip)
+        {
+            _sampledTargets = TargetsOf(clip);
+            if (!_clipRests.TryGetValue(clip, out var known)) _clipRests[clip] = known = new RestPose?[_sampledTargets.Length];
+            _sampledRests = known;
+            _sampledClip = clip;
+        }
+        var targets = _sampledTargets;
+        var rests = _sampledRests;
         for (var i = 0; i < clip.Tracks.Count; i++)
         {
             if (targets[i] is not { IsDestroyed: false } target) continue;
-            if (!_rest.TryGetValue(target, out var rest))
-            {
-                rest = new RestPose(target.Transform.AnchoredPosition, target.Transform.LocalScale, target.Transform.LocalRotation);
-                _rest[target] = rest;
-            }
-            clip.Tracks[i].Apply(target, time, rest);
+            clip.Tracks[i].Apply(target, time, rests[i] ??= RestOf(target));
         }
+    }
+
+    /// <summary>The layout the object had when this animator first touched it.</summary>
+    private RestPose RestOf(GameObject target)
+    {
+        if (!_rest.TryGetValue(target, out var rest))
+        {
+            rest = new RestPose(target.Transform.AnchoredPosition, target.Transform.LocalScale, target.Transform.LocalRotation);
+            _rest[target] = rest;
+        }
+        return rest;
     }
 
     private GameObject?[] TargetsOf(AnimationClip clip)

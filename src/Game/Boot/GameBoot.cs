@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Audio;
 using Game.Art;
 using Game.Sound;
+using Game.Autoplay;
 using Game.Scenes.GamePlay;
 
 namespace Game.Boot;
@@ -36,6 +37,7 @@ public static class GameBoot
         foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
+        StandInScenes.RegisterMissing(runtime.Scenes);
     }
 
     /// <summary>
@@ -50,6 +52,15 @@ public static class GameBoot
     }
 
     /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
-    public static void InstallScriptCommands(ScriptRunner runner) =>
+    public static void InstallScriptCommands(ScriptRunner runner)
+    {
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
+        AutoplayCommands.Install(runner);
+    }
+
+    /// <summary>Lets the built-in player with the named profile play in a running game (the window's --autoplay).</summary>
+    /// <exception cref="ArgumentException">No profile has that name; the message lists the known ones.</exception>
+    public static void StartAutoplay(Runtime runtime, string profile) =>
+        AutoPlayer.Attach(runtime, PlayerProfile.Named(profile)
+            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames}).", nameof(profile)));
 }

@@ -38,7 +38,7 @@ public static class GameStateDump
 
         if (GlobalVariables.Instance is { } store)
         {
-            w.WriteStartObject("stars");
+            w.WriteStartObject("worldStars");
             WriteTexts(w, nameof(store.world1Stars), store.world1Stars);
             WriteTexts(w, nameof(store.world2Stars), store.world2Stars);
             WriteTexts(w, nameof(store.world3Stars), store.world3Stars);

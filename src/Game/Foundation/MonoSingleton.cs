@@ -51,8 +51,8 @@ public abstract class MonoSingleton<T> : Component where T : Component, new()
         }
     }
 
-    /// <summary>Forgets the cached instance (tests start each case from a clean slate).</summary>
-    public static void ResetForTests()
+    /// <summary>Forgets the cached instance and the quit flag, for a fresh game in the same process.</summary>
+    public static void ForgetInstance()
     {
         _instance = null;
         ApplicationIsQuitting = false;

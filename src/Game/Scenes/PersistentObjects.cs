@@ -1,15 +1,16 @@
 using Engine.Audio;
 using Engine.Core;
 using Game.Audio;
+using Game.Level.Characters;
 using Game.Progress;
 using Game.Sound;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The objects that live for the whole run: the progress store "GlobalVariables" (with the level catalogue's
-/// parser) and the "SoundManager" with one audio source per sound. The first scene the game loads holds
-/// them; they move to the persistent scene as they start, so later scenes find them already there.
+/// The objects that live for the whole run: the progress store "GlobalVariables" (with the level and customer
+/// catalogues' parsers) and the "SoundManager" with one audio source per sound. The first scene the game loads
+/// holds them; they move to the persistent scene as they start, so later scenes find them already there.
 /// </summary>
 public static class PersistentObjects
 {
@@ -24,6 +25,7 @@ public static class PersistentObjects
         var store = scene.CreateRoot(GlobalVariables.ObjectName);
         store.AddComponent<GlobalVariables>();
         store.AddComponent<LevelsParser>();
+        store.AddComponent<CharacterParser>();
 
         var sounds = scene.CreateRoot(SoundManager.ObjectName);
         var manager = sounds.AddComponent<SoundManager>();

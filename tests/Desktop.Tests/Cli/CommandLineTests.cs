@@ -11,6 +11,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(new HostOptions { Headless = true, Script = "a.script", DataDir = "/tmp/x", Language = "ja", Seed = -4, Scene = "GamePlay", Autoplay = "casual" }, o);
         Assert.Equal(new HostOptions { ScreenshotFile = "s.png", Frames = 5 }, CommandLine.Parse(["--screenshot", "s.png", "--frames", "5"]));
+        Assert.Equal((2560, 1440), CommandLine.Parse(["--size", "2560x1440"]).WindowSize);
         Assert.Equal(new HostOptions { Scene = "GamePlay", Mode = 0, World = 0, Level = 60 }, CommandLine.Parse(["--scene", "GamePlay", "--mode", "0", "--world", "0", "--level", "60"]));
     }
 
@@ -23,6 +24,8 @@ public sealed class CommandLineTests
     [InlineData("--run cannot be combined with --screenshot", "--run", "x", "--screenshot", "a.png")]
     [InlineData("need the window", "--headless", "--screenshot", "a.png")]
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "100x100")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "wide")]
     [InlineData("--mode is 0 (Chef Championship), 1 (levels) or 2 (Time Attack), not 3", "--mode", "3")]
     [InlineData("--world is 1 (first), 2 (second) or 0 (third world), not -1", "--world", "-1")]
     [InlineData("--level is a level number from 1 to 60, not 61", "--level", "61")]

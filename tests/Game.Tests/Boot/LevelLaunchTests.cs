@@ -64,7 +64,7 @@ public class LevelLaunchTests
         Assert.True(dump.GetProperty("LevelGenerator").GetProperty("gameActive").GetBoolean());
         Assert.Equal(10, dump.GetProperty("order").GetProperty("tray").GetArrayLength());
         Assert.Equal(JsonValueKind.Array, dump.GetProperty("order").GetProperty("ingredientsList").ValueKind);
-        Assert.Equal(60, dump.GetProperty("stars").GetProperty("world3Stars").GetArrayLength());
+        Assert.Equal(60, dump.GetProperty("worldStars").GetProperty("world3Stars").GetArrayLength());
         var controls = dump.GetProperty("interactable");
         Assert.True(controls.GetProperty("ButtonPause").GetBoolean());
         Assert.True(controls.GetProperty("StopTimeImage").GetBoolean());

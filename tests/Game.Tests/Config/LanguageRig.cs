@@ -25,7 +25,7 @@ internal sealed class LanguageRig : IDisposable
         }
 
         changeFiles?.Invoke(bytes);
-        GlobalConfig.ResetForTests();
+        GlobalConfig.ForgetInstance();
         Runtime = new Runtime(new RuntimeOptions { StreamingRoot = _streaming });
         Runtime.Screen.SystemLanguage = deviceLanguage;
         Runtime.Events.Register<GameLanguage>(_ => LanguageEvents++);
@@ -90,7 +90,7 @@ internal sealed class LanguageRig : IDisposable
 
     public void Dispose()
     {
-        GlobalConfig.ResetForTests();
+        GlobalConfig.ForgetInstance();
         Directory.Delete(_streaming, recursive: true);
     }
 }

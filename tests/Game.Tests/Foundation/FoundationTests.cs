@@ -20,7 +20,7 @@ public class FoundationTests
 
     private static Runtime SceneWith(int probes)
     {
-        Probe.ResetForTests();
+        Probe.ForgetInstance();
         var runtime = new Runtime();
         runtime.Scenes.Register("Probes", scene =>
         {
@@ -63,7 +63,7 @@ public class FoundationTests
         runtime.Quit();
 
         Assert.Null(Probe.Instance);
-        Probe.ResetForTests();
+        Probe.ForgetInstance();
     }
 
     [Fact]

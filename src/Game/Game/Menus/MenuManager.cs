@@ -2,12 +2,14 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using Game.Foundation;
+using Game.Audio;
+using Game.Level.PopUps;
 
 namespace Game.Menus;
 
 /// <summary>
-/// The screen-navigation controller on the scene object "Canvas": opens and closes menus and pop-ups.
-/// The back key, scene music and start-up pop-ups come with the menu work.
+/// The screen-navigation controller on the scene object "Canvas": opens and closes full menus and pop-ups
+/// through their "IsOpen" animations. The back key and the main menu's start-up pop-ups come with the menu work.
 /// </summary>
 public sealed class MenuManager : Component
 {
@@ -21,6 +23,14 @@ public sealed class MenuManager : Component
     public Menu? currentMenu;
     public Menu? currentPopUpMenu;
 
+    // Fires before the first frame: in the kitchen no pop-up is open yet and its music plays.
+    protected override void Start()
+    {
+        if (Runtime.Scenes.ActiveSceneName != AnimEvents.GamePlayScene) return;
+        popupType = 0;
+        SoundManager.Required.Play_GameplayMusic();
+    }
+
     /// <summary>Closes the current full menu, then opens <paramref name="menu"/> as the current one.</summary>
     public void ShowMenu(GameObject menu)
     {
@@ -28,6 +38,14 @@ public sealed class MenuManager : Component
         menu.SetActive(true);
         currentMenu = menu.Get<Menu>();
         currentMenu.IsOpen = true;
+    }
+
+    /// <summary>Closes a full menu and hides it at once.</summary>
+    public void CloseMenu(GameObject? menu)
+    {
+        if (menu is null) return;
+        menu.Get<Menu>().IsOpen = false;
+        menu.SetActive(false);
     }
 
     /// <summary>Opens a pop-up on top of what is shown.</summary>
@@ -46,6 +64,19 @@ public sealed class MenuManager : Component
         menu.Get<Menu>().IsOpen = false;
         yield return Wait.Seconds(PopUpCloseSeconds);
         menu.SetActive(false);
+    }
+
+    /// <summary>Buttons that open or close a pop-up tell the back key what is open now.</summary>
+    public void ChangePopUpType(int number) => popupType = number;
+
+    public void EnableObject(GameObject? obj)
+    {
+        if (obj is not null && !obj.ActiveSelf) obj.SetActive(true);
+    }
+
+    public void DisableObject(GameObject? obj)
+    {
+        if (obj is not null && obj.ActiveSelf) obj.SetActive(false);
     }
 
     /// <summary>The unlock pop-up's close control: the goal pop-up follows it.</summary>

@@ -56,6 +56,7 @@ public static class GamePlayScene
 
         GiveArt(level, art);
         level.TipsTemplate = KitchenBuilder.TipTemplate(build);
+        LevelControls.Wire(build);
         scene.AddRoot(levelObject);
     }
 

@@ -55,7 +55,7 @@ internal static class ResultMenus
     private static void BuildTimeAttackEnd(GamePlayBuild b)
     {
         GamePlayPopUps.Frame(b, "TimeAttackEndMenu", 820, 620, out var body, titleId: TextIds.Labels.TimesUp);
-        Text(body, "ScoreTitle", TextIds.Labels.Score, 0, 110, 400, 70, 44);
+        Text(body, "ScoreTitle", TextIds.Labels.Score, 0, 110, 400, 70, 44, Palette.TextDark);
         Text(body, "TimeAttackFinalText", "0", 0, 10, 400, 120, 96, Palette.Gold);
         var buttons = Node(body, "ButtonsHolder", 0, -200, 500, 140);
         GamePlayPopUps.IconButton(b, buttons, "ButtonHome", SpriteNames.Home, -110, 0, () => b.Level.StartLoadingSceneFromGameplay("home"));
@@ -65,12 +65,12 @@ internal static class ResultMenus
     /// <summary>The three result lines: points from food, from tips, and the score against the goal.</summary>
     private static void Earnings(GameObject content, string food, string tips, string goal)
     {
-        Text(content, "FoodTitle", TextIds.Labels.Ingredients, -150, 60, 260, 60, 40);
+        Text(content, "FoodTitle", TextIds.Labels.Ingredients, -150, 60, 260, 60, 40, Palette.TextDark);
         Text(content, food, "0", 150, 60, 260, 60, 44, Palette.Gold);
-        Text(content, "TipsTitle", TextIds.Labels.Tips, -150, -10, 260, 60, 40);
+        Text(content, "TipsTitle", TextIds.Labels.Tips, -150, -10, 260, 60, 40, Palette.TextDark);
         Text(content, tips, "0", 150, -10, 260, 60, 44, Palette.Gold);
-        Text(content, "GoalTitle", TextIds.Labels.Score, -150, -90, 260, 70, 44);
-        Text(content, goal, "0/0", 150, -90, 300, 70, 52);
+        Text(content, "GoalTitle", TextIds.Labels.Score, -150, -90, 260, 70, 44, Palette.TextDark);
+        Text(content, goal, "0/0", 150, -90, 300, 70, 52, Palette.TextDark);
     }
 
     /// <summary>

@@ -79,4 +79,31 @@ public sealed class AnimEvents : Component
     {
         if (Runtime.Scenes.ActiveSceneName == GamePlayScene) SoundManager.Required.Play_CustomerArrival();
     }
+
+    /// <summary>Event of a tip's collect animation: the tip (this object's parent) is credited to the tips and the score.</summary>
+    public void AddTips()
+    {
+        var amount = GameObject.Parent!.Get<TipsCollect>().tipsAmount;
+        LevelGenerator.tipsEarningsFinal += amount;
+        Runtime.FindRequired(LevelGenerator.ObjectName).Get<LevelGenerator>().AddPointsToScore(amount);
+    }
+
+    /// <summary>Event at the end of a tip's arrival: an untouched tip leaves by itself, except the tips tutorial's.</summary>
+    public void StartTipsDeparting()
+    {
+        if (LevelGenerator.tipsTutorial) GameObject.Get<Engine.Animation.Animator>().Play("TipsDeparting");
+    }
+
+    /// <summary>Event at the end of a tip's last animation: the tip (this object's parent) is removed from the counter.</summary>
+    public void CleanTipsAnimEvent() => GameObject.Parent!.Get<TipsCollect>().Remove();
+
+    /// <summary>Event of the result menus: the item buttons and the clock power-ups stop responding.</summary>
+    public void TimeUpDisableInteraction() => Level.Timers.LevelTimer.DisableLevelControls(Runtime);
+
+    /// <summary>Event of the win menu's arrival: sparkles over the stars, in level mode.</summary>
+    public void WinSparkles()
+    {
+        if (GlobalVariables.GameplayMode == GameplayModes.Level)
+            Runtime.FindRequired("WinHolder").FindRequired("AnimationHolder/SparklesMain").SetActive(true);
+    }
 }

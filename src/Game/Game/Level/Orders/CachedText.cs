@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Game.Level;
+
+/// <summary>
+/// Texts that the level writes again and again (counters on labels, log lines ending in a number), made
+/// once and kept, so that play does not build a new string for every tick, tap and served order.
+/// </summary>
+internal static class CachedText
+{
+    private const int Kept = 4096;
+    private static readonly string?[] Numbers = new string?[Kept];
+
+    /// <summary>The number in decimal.</summary>
+    public static string Of(int value)
+    {
+        if ((uint)value >= Kept) return value.ToString(CultureInfo.InvariantCulture);
+        return Numbers[value] ??= value.ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>A fixed text followed by a number ("maxNumberOfSideFoodOrders 3"), kept per number.</summary>
+internal sealed class NumberedLine(string prefix)
+{
+    private const int Kept = 256;
+    private readonly string?[] _lines = new string?[Kept];
+
+    public string this[int value] =>
+        (uint)value < Kept ? _lines[value] ??= prefix + CachedText.Of(value) : prefix + CachedText.Of(value);
+}

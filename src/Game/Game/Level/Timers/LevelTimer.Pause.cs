@@ -1,0 +1,54 @@
+using Engine.Animation;
+using Game.Foundation;
+using Game.Audio;
+using Game.Progress;
+
+namespace Game.Level.Timers;
+
+// Pausing and resuming the level (the pause pop-up), with the tips on the counter held still meanwhile.
+public sealed partial class LevelTimer
+{
+    private static bool IsChampionship => GlobalVariables.GameplayMode == GameplayModes.ChefChampionship;
+
+    /// <summary>The pause pop-up opens: the level, its clock and its tips stop.</summary>
+    public void PauseGame()
+    {
+        LevelGenerator.gameActive = false;
+        isPause = true;
+        StopRoutine(Countdown);
+        if (IsChampionship) return;
+        PauseTips();
+        ClockAnimator.Speed = 0;
+        SoundManager.Required.Pause_TimeCountDown();
+    }
+
+    /// <summary>The pause pop-up closes: a started level that still has time goes on where it stopped.</summary>
+    public void SetGameActive()
+    {
+        if (!LevelGenerator.gameStarted || timeIsUp) return;
+        LevelGenerator.gameActive = true;
+        if (IsChampionship) return;
+        UnpauseTips();
+        isPause = false;
+        ClockAnimator.Speed = 1;
+        SoundManager.Required.Resume_TimeCountDown();
+        if (!timeFrezzeActive) RestartCountdown();
+        if (GlobalVariables.GameplayMode == GameplayModes.Level)
+            Runtime.FindRequired(CustomerTimer.ObjectName).Get<CustomerTimer>().ContinueCustomerTimer();
+    }
+
+    public void PauseTips() => SetTipsSpeed(0);
+
+    public void UnpauseTips() => SetTipsSpeed(1);
+
+    private void SetTipsSpeed(float speed)
+    {
+        var tips = Runtime.FindRequired(LevelGenerator.TipsPath);
+        var count = tips.Children.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tip = tips.GetChild(i);
+            if (tip.Children.Count > 0 && tip.GetChild(0).GetComponent<Animator>() is { } animator) animator.Speed = speed;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Math;
+using Engine.Routines;
+using Engine.UI;
+using Game.Audio;
+using Game.Foundation;
+using Game.Level.Characters;
+using Game.Progress;
+
+namespace Game.Level;
+
+// Score, coins and tips: every point is also a coin, and every happy customer leaves a tip on the counter.
+public sealed partial class LevelGenerator
+{
+    public const string TipsPath = "Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips";
+    public const string ArrowTipsName = "ArrowTips";
+    public const int TipPlaces = 4;
+    private const float TipMasterSeconds = 1f;
+
+    private static readonly NumberedLine AddPointsLine = new("POZIVA SE AddPointsToScore ".Colored(Colors.lightblue));
+    private static readonly NumberedLine TipAmountLine = new("tipAmount ");
+
+    /// <summary>The pointer put on the first tip of the tips tutorial; a template, given by the scene.</summary>
+    public GameObject? ArrowTips;
+
+    private GameObject? _tips;
+    private Animator? _goalHolder;
+    private long _tipsCreated;
+    private string?[]? _goalTexts;
+    private const int CachedTextLimit = 2048;
+
+    private GameObject TipsOnCounter => _tips ??= RequiredObject(TipsPath);
+
+    /// <summary>
+    /// Adds points to the level's score and as many coins to the balance (twice as many with double coins), saved
+    /// at once; the goal counter turns green, with a flourish, when the goal is reached.
+    /// </summary>
+    public void AddPointsToScore(int amount)
+    {
+        Runtime.Log.Info(AddPointsLine[amount]);
+        var mode = GlobalVariables.GameplayMode;
+        var goal = mode == GameplayModes.Level ? LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal : 0;
+        if (mode == GameplayModes.Level && score < goal && score + amount >= goal)
+            (_goalHolder ??= RequiredObject("GoalHolder").Get<Animator>()).Play("GoalReach");
+        score += amount;
+
+        if (GlobalVariables.doubleCoins) amount *= 2;
+        GlobalVariables.coins += amount;
+        mHeaderHolder!.mCoinsNumberText!.Text = CachedText.Of(GlobalVariables.coins);
+        Runtime.Prefs.SetInt(PrefKeys.Coins, GlobalVariables.coins);
+        Runtime.Prefs.Save();
+        SoundManager.Required.Play_Coins();
+
+        if (mode == GameplayModes.Level)
+            mHeaderHolder.mMainGoalText!.Text = GoalText(score, goal);
+        else if (mode == GameplayModes.TimeAttack)
+            mHeaderHolder.mMainGoalText!.Text = CachedText.Of(score);
+    }
+
+    /// <summary>"12/80" below the goal, the score in green from the goal on; kept per score for the level's goal.</summary>
+    private string GoalText(int points, int goal)
+    {
+        _goalTexts ??= new string?[CachedTextLimit];
+        if ((uint)points >= CachedTextLimit) return MakeGoalText(points, goal);
+        return _goalTexts[points] ??= MakeGoalText(points, goal);
+    }
+
+    private static string MakeGoalText(int points, int goal) =>
+        points < goal
+            ? CachedText.Of(points) + "/" + CachedText.Of(goal)
+            : "<color=green>" + CachedText.Of(points) + "</color>/" + CachedText.Of(goal);
+
+    /// <summary>
+    /// The served customer leaves a tip of their type's full amount on the counter. The first tip of the tips
+    /// tutorial stops the level until it is collected; with the tip master it collects itself a second later.
+    /// </summary>
+    public void CreateTip()
+    {
+        if (!tipsTutorial)
+        {
+            gameActive = false;
+            Clock!.StopTimerDecrease();
+            RequiredObject("ClockHolder").Get<Animator>().Speed = 0;
+            RequiredObject("TipsTutorialHolder").Get<Animator>().Play("TipsTutorialArriving");
+        }
+
+        var place = FreeTipPlace();
+        var tip = Runtime.Instantiate(TipsTemplate!, TipsOnCounter);
+        var amount = CharacterParser.ListOfCharacters[currentCharacter].maxTip;
+        Runtime.Log.Info(TipAmountLine[amount]);
+        var collect = tip.Get<TipsCollect>();
+        collect.tipsAmount = amount;
+        collect.place = place;
+        collect.order = ++_tipsCreated;
+
+        numberOfTips += 1;
+        if (tipsMasterPowerActive) tip.Get<Button>().Interactable = false;
+        tip.Transform.AnchoredPosition = new Vector2(tipsPositions[place].X, tipsPositions[place].Y);
+
+        if (!tipsTutorial)
+        {
+            var arrow = Runtime.Instantiate(ArrowTips!, tip);
+            arrow.Name = ArrowTipsName;
+            arrow.Transform.AnchoredPosition = Vector2.Zero;
+        }
+
+        var visual = tip.GetChild(0);
+        if (tipsMasterPowerActive) StartRoutine(CleanTips(visual, TipMasterSeconds));
+
+        // Extra coin stacks by amount: up to 10 none, up to 20 one, up to 25 two, above that three.
+        if (amount <= 10) ShowStacks(visual, 0);
+        else if (amount <= 20) ShowStacks(visual, 1);
+        else if (amount <= 25) ShowStacks(visual, 2);
+        else Runtime.Log.Info("Kreiraj tip nesto");
+        visual.Get<Animator>().Play("TipsArriving");
+    }
+
+    /// <summary>The tip master's collection: after <paramref name="seconds"/> the tip flies up, its coins credited by its animation.</summary>
+    public IEnumerator CleanTips(GameObject visual, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        visual.Parent?.GetComponent<TipsCollect>()?.Take();
+    }
+
+    /// <summary>
+    /// The counter place for a new tip: the first of the four that no tip lies on. With all four taken the
+    /// oldest tip is collected for the player, and the new one takes its place.
+    /// </summary>
+    private int FreeTipPlace()
+    {
+        Span<bool> taken = stackalloc bool[TipPlaces];
+        TipsCollect? oldest = null;
+        var tips = TipsOnCounter.Children;
+        for (var i = 0; i < tips.Count; i++)
+        {
+            var child = tips[i];
+            if (child.IsDestroyed || child.GetComponent<TipsCollect>() is not { IsOnCounter: true } tip) continue;
+            taken[tip.place] = true;
+            if (oldest is null || tip.order < oldest.order) oldest = tip;
+        }
+        var free = taken.IndexOf(false);
+        if (free >= 0) return free;
+        oldest!.Take();
+        return oldest.place;
+    }
+
+    private static void ShowStacks(GameObject visual, int shown)
+    {
+        for (var stack = shown + 1; stack <= 3; stack++) visual.GetChild(stack).SetActive(false);
+    }
+}

@@ -1,0 +1,37 @@
+#!/usr/bin/env bash
+# Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen:
+# the kitchen of each world mid-order, the customer in each mood, and the result menus, at 1280x720
+# and 2560x1440. Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out=docs/screenshots
+mkdir -p "$out"
+dotnet build src/Desktop -c Release -v q -nologo >/dev/null
+game=(dotnet src/Desktop/bin/Release/net10.0/linux-x64/StackAndServe.dll)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+play=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay
+
+# shoot SIZE NAME SCRIPT-LINES ARGS...: runs one script in a fresh data folder.
+shoot() {
+  local size=$1 name=$2 lines=$3; shift 3
+  local script="$work/$name-$size.script"
+  printf '%b\n' "$lines" | sed "s|@OUT|$out/$name-$size.png|" > "$script"
+  printf 'quit\n' >> "$script"
+  xvfb-run -a -s "-screen 0 ${size}x24" "${game[@]}" --size "$size" --seed 7 --data-dir "$work/data-$name-$size" --run "$script" "$@" \
+    >"$work/$name-$size.log" 2>&1 || { echo "failed: $name $size (log: $work/$name-$size.log)"; cat "$work/$name-$size.log"; exit 1; }
+  echo "$out/$name-$size.png"
+}
+
+for size in 1280x720 2560x1440; do
+  for world in 1 2 0; do
+    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 7.4\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual
+  done
+  shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12
+  shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 5.5\nscreenshot @OUT" --level 12
+  shoot "$size" customer-mad "wait 1.6\nclick $play\nwait 11.2\nscreenshot @OUT" --level 12
+  shoot "$size" customer-happy "wait 1.6\nclick $play\nwait 3\nserve\nwait 0.4\nscreenshot @OUT" --level 12
+  shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12
+  shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12
+  shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2
+done
