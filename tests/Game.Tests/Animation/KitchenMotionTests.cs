@@ -35,7 +35,9 @@ public class KitchenMotionTests
             Scene.Value.Frames(1);
             if (!BuiltKitchen.OffScreen(BuiltKitchen.Bounds(tray))) seenAt.Add(frame);
         }
-        Assert.DoesNotContain(seenAt, f => f >= 30 && f <= 63);
+        // Out of sight a few frames after it left, until a few frames after the next order emptied it at 1 s.
+        Assert.DoesNotContain(seenAt, f => f >= 48 && f <= 63);
+        Assert.Contains(15, seenAt);
         Scene.Value.Frames(24);
         Assert.Equal("TrayIdle", animator.CurrentStateName);
         Assert.Equal(rest, BuiltKitchen.Bounds(tray));

@@ -35,7 +35,7 @@ internal static class CharacterAnimations
     public const float BlinkSeconds = 0.12f;
 
     /// <summary>Happy leaving: skipped off to the right by <see cref="HappyGone"/>; the next customer rises from <see cref="HappyNextUp"/>.</summary>
-    public const float HappyGone = 0.6f;
+    public const float HappyGone = 0.72f;
     public const float HappyNextUp = 1.37f;
     public const float HappyEnd = 1.67f;
 
@@ -124,21 +124,23 @@ internal static class CharacterAnimations
         ])).On(MadNextUp, nameof(Level.PopUps.AnimEvents.CustomerArrivalSound));
     }
 
-    /// <summary>The served customer jumps for joy and skips off to the right; the next one steps up, calm.</summary>
+    /// <summary>The served customer jumps for joy twice and skips off to the right; the next one steps up, calm.</summary>
     private static AnimationClip HappyDepartingClip()
     {
-        const float hop = 0.2f;
+        const float hop = 0.22f;
+        const float sets = 0.36f;
         var hidden = HappyGone + 0.02f;
         return Clip(HappyDeparting, HappyEnd, Layered(Rest(), Face(Mood.Happy, (hidden, Mood.Calm)),
         [
-            Linear(Body, TrackProperty.X, [0, 0, .. Accelerate(hop, 0, HappyGone, OffRight), hidden + 0.01f, OffRight, hidden + 0.03f, 0]),
+            Linear(Body, TrackProperty.X, [0, 0, .. Accelerate(sets, 0, HappyGone, OffRight), hidden + 0.01f, OffRight, hidden + 0.03f, 0]),
             Linear(Body, TrackProperty.Y,
             [
                 .. Decelerate(0, 0, hop / 2, 30), .. Accelerate(hop / 2, 30, hop, 0),
-                0.3f, 18, 0.4f, 0, 0.5f, 18, HappyGone, 0, hidden, BelowCounter, .. StepUp(HappyNextUp),
+                .. Decelerate(hop, 0, (hop + sets) / 2, 12), .. Accelerate((hop + sets) / 2, 12, sets, 0),
+                0.46f, 18, 0.55f, 0, 0.64f, 18, HappyGone, 0, hidden, BelowCounter, .. StepUp(HappyNextUp),
             ]),
-            Track(Body, TrackProperty.Rotation, 0, 0, hop, 0, 0.3f, -6, HappyGone, -6, hidden, 0),
-            .. Squash(Body, (hop, 0.08f, 0.12f), (LandsAt(HappyNextUp), 0.06f, HappyEnd - LandsAt(HappyNextUp))),
+            Track(Body, TrackProperty.Rotation, 0, 0, sets, 0, sets + 0.08f, -6, HappyGone, -6, hidden, 0),
+            .. Squash(Body, (hop, 0.08f, 0.12f), (sets, 0.05f, 0.1f), (LandsAt(HappyNextUp), 0.06f, HappyEnd - LandsAt(HappyNextUp))),
         ])).On(HappyNextUp, nameof(Level.PopUps.AnimEvents.CustomerArrivalSound));
     }
 

@@ -15,10 +15,12 @@ internal static class KitchenAnimations
     public const float TrayOffLeft = -1300f;
 
     /// <summary>
-    /// After a served order the tray rides off to the right with the food until <see cref="TrayGone"/>, stays away
-    /// past the next order (1 s after serving, when the slots are emptied) and slides back in empty from the left.
+    /// After a served order the finished food stays a moment, then rides off to the right on the tray from
+    /// <see cref="TrayLeaves"/> (with the happy customer) until <see cref="TrayGone"/>, stays away past the next
+    /// order (1 s after serving, when the slots are emptied) and slides back in empty from the left.
     /// </summary>
-    public const float TrayGone = 0.45f;
+    public const float TrayLeaves = 0.3f;
+    public const float TrayGone = 0.72f;
     public const float TrayBack = 1.04f;
     public const float TrayDepartingLength = TrayBack + 0.36f;
 
@@ -34,9 +36,9 @@ internal static class KitchenAnimations
             .State("TrayDeparting", Clip("TrayDeparting", TrayDepartingLength, Layered(SlideIn(TrayBack),
             [
                 // Below the screen while it crosses back, so no frame can catch it passing through the kitchen.
-                Linear("", TrackProperty.X, [0, 0, 0.05f, -18, .. Accelerate(0.08f, -18, TrayGone, TrayOffRight), TrayBack - 0.02f, TrayOffRight, TrayBack - 0.01f, TrayOffLeft, .. Landing(TrayBack)]),
+                Linear("", TrackProperty.X, [0, 0, TrayLeaves, 0, TrayLeaves + 0.05f, -18, .. Accelerate(TrayLeaves + 0.08f, -18, TrayGone, TrayOffRight), TrayBack - 0.02f, TrayOffRight, TrayBack - 0.01f, TrayOffLeft, .. Landing(TrayBack)]),
                 Linear("", TrackProperty.Y, 0, 0, TrayBack - 0.04f, 0, TrayBack - 0.03f, -900, TrayBack - 0.005f, -900, TrayBack, 0),
-                Track("", TrackProperty.Rotation, 0, 0, 0.08f, 2, 0.2f, -3, TrayGone, -3, TrayBack, 3, TrayBack + 0.22f, -2, TrayBack + 0.32f, 0),
+                Track("", TrackProperty.Rotation, 0, 0, TrayLeaves, 0, TrayLeaves + 0.08f, 2, TrayLeaves + 0.2f, -3, TrayGone, -3, TrayBack, 3, TrayBack + 0.22f, -2, TrayBack + 0.32f, 0),
             ])), "TrayIdle");
 
     private static Track[] TrayRest() =>
