@@ -26,12 +26,13 @@ public class CustomerFlowTests
         var level = kitchen.At("LevelGenerator/").Get<LevelGenerator>();
         runtime.Run(1.5f);
         runtime.Click("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
-        for (var frame = 0; !OrderTaps.Open(level); frame++)
+        var figure = kitchen.At(BuiltKitchen.Figure);
+        var animator = figure.Get<Engine.Animation.Animator>();
+        for (var frame = 0; !OrderTaps.Open(level) || !animator.IsInState("CharacterIdle"); frame++)
         {
-            Assert.True(frame < 600, "The first order never opened for taps.");
+            Assert.True(frame < 600, "The first customer never stood at the counter with the order open for taps.");
             kitchen.Frames(1);
         }
-        var figure = kitchen.At(BuiltKitchen.Figure);
         var head = figure.FindRequired("head").Get<Image>();
         if (serve)
             while (OrderTaps.NextCorrect(level) is { } next)
