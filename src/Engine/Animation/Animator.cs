@@ -46,7 +46,11 @@ public sealed class Animator : Component
     /// <summary>Fires when disabled: leaves the animator walk.</summary>
     protected internal override void OnDisable() => Runtime.Animators.Remove(this);
 
-    /// <summary>Plays a state from its start; an unknown state logs a warning and changes nothing.</summary>
+    /// <summary>
+    /// Plays a state from its start; an unknown state logs a warning and changes nothing. A looping state that
+    /// is already playing keeps its place, so a state asked for again every second (a waiting customer) does
+    /// not restart its cycle each time.
+    /// </summary>
     public void Play(string stateName)
     {
         var state = Controller?.Find(stateName);
@@ -55,6 +59,7 @@ public sealed class Animator : Component
             (GameObjectOrNull is { IsLive: true } ? Runtime.Log : null)?.Warning($"Animator on '{GameObject.Path}' has no state \"{stateName}\".");
             return;
         }
+        if (state == _state && state.Clip.Loop) return;
         Enter(state);
     }
 

@@ -135,6 +135,20 @@ public class AnimatorTests
         Assert.Equal(["Ping@30", "Ping@70"], f.Events);
     }
 
+    [Fact]
+    public void Playing_a_looping_state_that_already_plays_keeps_its_place()
+    {
+        var f = Build(new AnimatorController("Idle").State("Idle", Still("Idle")).State("Wait", Still("Wait", 2.5f, loop: true).On(2f, nameof(Probe.Ping))));
+        f.Animator.Play("Wait");
+        for (var second = 0; second < 3; second++)
+        {
+            f.Rig.Step(60);
+            f.Animator.Play("Wait");
+        }
+        Assert.Equal(180 / 60f, f.Animator.StateTime, 3);
+        Assert.Equal(["Ping@120"], f.Events);
+    }
+
     /// <summary>A pop-up controller: closed, arriving into open, departing back into closed; only "IsOpen" drives it.</summary>
     private static AnimatorController PopUpController() => new AnimatorController("Closed")
         .State("Closed", Still("Closed"))

@@ -5,20 +5,36 @@ using static Game.Scenes.Animation.Clips;
 namespace Game.Scenes.Animation;
 
 /// <summary>
-/// The loading curtain: it covers the kitchen when the scene starts, rises away (then hides its pop-up),
-/// and drops back in when the level is left (then loads the next scene).
+/// The loading curtain: it covers the kitchen when the scene starts, its title gives a hop and it rises away
+/// (then hides its pop-up); when the level is left it drops back in, the title bouncing as it lands (then the
+/// next scene loads). The curtain never dips below its place, so the kitchen never shows at its top edge.
 /// </summary>
 internal static class LoadingAnimations
 {
     public const string Covered = "LoadingGameplayCovered";
+    public const float Seconds = 0.8f;
     private const float Raised = 1150f;
-    private const float Seconds = 0.8f;
+    private const float Lands = 0.42f;
 
     public static AnimatorController Curtain() =>
         new AnimatorController(Covered)
-            .State(Covered, Pose(Covered, Track("", TrackProperty.Y, 0, 0)))
-            .State(LoadingHolder.Departing, Clip(LoadingHolder.Departing, Seconds,
-                Track("", TrackProperty.Y, 0, 0, Seconds, Raised)).On(Seconds, nameof(AnimEvents.TurnOfLoading)))
-            .State(LoadingHolder.Arriving, Clip(LoadingHolder.Arriving, Seconds,
-                Eased("", TrackProperty.Y, Ease.OutBack, 0, Raised, Seconds, 0)).On(Seconds, nameof(AnimEvents.LoadAdequateScene)));
+            .State(Covered, Pose(Covered, Rest()))
+            .State(LoadingHolder.Departing, Clip(LoadingHolder.Departing, Seconds, Layered(Rest(),
+            [
+                Linear("", TrackProperty.Y, [0, 0, 0.15f, 0, .. Accelerate(0.15f, 0, Seconds, Raised)]),
+                Track("Title", TrackProperty.Scale, 0, 1, 0.1f, 1.12f, 0.22f, 1),
+            ])).On(Seconds, nameof(AnimEvents.TurnOfLoading)))
+            .State(LoadingHolder.Arriving, Clip(LoadingHolder.Arriving, Seconds, Layered(Rest(),
+            [
+                Linear("", TrackProperty.Y, Accelerate(0, Raised, Lands, 0)),
+                Track("Title", TrackProperty.Y, 0, 0, Lands, 0, Lands + 0.13f, 30, Lands + 0.25f, 0),
+                .. Squash("Title", (Lands, 0.22f, 0.25f)),
+                Track("Subtitle", TrackProperty.Alpha, 0, 0, Lands + 0.1f, 0, Lands + 0.3f, 1),
+            ])).On(Seconds, nameof(AnimEvents.LoadAdequateScene)));
+
+    private static Track[] Rest() =>
+    [
+        Track("", TrackProperty.Y, 0, 0), Track("Title", TrackProperty.Y, 0, 0), Track("Title", TrackProperty.Scale, 0, 1),
+        .. Unsquashed("Title"), Track("Subtitle", TrackProperty.Alpha, 0, 1),
+    ];
 }

@@ -6,7 +6,7 @@ namespace Game.Scenes.Animation;
 
 /// <summary>
 /// Menus and pop-ups open and close through the bool "IsOpen": the object fades in while its
-/// "AnimationHolder" springs up to full size, and the reverse on closing.
+/// "AnimationHolder" springs up past full size and settles; closing, it swells a little and shrinks away.
 /// </summary>
 internal static class MenuAnimations
 {
@@ -14,23 +14,41 @@ internal static class MenuAnimations
     public const string Opening = "Opening";
     public const string Opened = "Opened";
     public const string Closing = "Closing";
-    private const float Seconds = 0.3f;
+    public const float OpenSeconds = 0.3f;
+    public const float CloseSeconds = 0.25f;
     private const string Holder = "AnimationHolder";
+    private const string RoomBlur = "AnimationHolder/BG/BGBlur";
 
     /// <summary>
     /// The controller of a pop-up; <paramref name="startOpen"/> for a menu that is shown when its scene starts,
     /// <paramref name="springs"/> false for one that only fades (it has no "AnimationHolder").
     /// </summary>
     public static AnimatorController Controller(bool startOpen = false, bool springs = true) =>
+        Flagged(startOpen,
+            Body(springs, Track("", TrackProperty.Alpha, 0, 0), Track(Holder, TrackProperty.Scale, 0, 0.6f)),
+            Body(springs, Track("", TrackProperty.Alpha, 0, 0, OpenSeconds * 0.5f, 1),
+                Track(Holder, TrackProperty.Scale, 0, 0.6f, 0.18f, 1.07f, 0.25f, 0.98f, OpenSeconds, 1)),
+            Body(springs, Track("", TrackProperty.Alpha, 0, 1), Track(Holder, TrackProperty.Scale, 0, 1)),
+            Body(springs, Track("", TrackProperty.Alpha, 0, 1, 0.08f, 1, CloseSeconds, 0),
+                Track(Holder, TrackProperty.Scale, 0, 1, 0.07f, 1.05f, CloseSeconds, 0.6f)));
+
+    /// <summary>
+    /// The kitchen itself as a menu: when a result menu takes over it stays in view behind it, the room
+    /// blurring and everything easing back a little; opened again it comes forward and the blur clears.
+    /// </summary>
+    public static AnimatorController Kitchen() =>
+        Flagged(true,
+            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 1), Track(Holder, TrackProperty.Scale, 0, 0.97f)],
+            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 1, OpenSeconds, 0), Track(Holder, TrackProperty.Scale, 0, 0.97f, OpenSeconds, 1)],
+            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 0), Track(Holder, TrackProperty.Scale, 0, 1)],
+            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 0, CloseSeconds, 1), Track(Holder, TrackProperty.Scale, 0, 1, CloseSeconds, 0.97f)]);
+
+    private static AnimatorController Flagged(bool startOpen, Track[] closed, Track[] opening, Track[] opened, Track[] closing) =>
         new AnimatorController(startOpen ? Opened : Closed)
-            .State(Closed, Pose(Closed, Body(springs, Track("", TrackProperty.Alpha, 0, 0), Track(Holder, TrackProperty.Scale, 0, 0.85f))))
-            .State(Opening, Clip(Opening, Seconds, Body(springs,
-                Track("", TrackProperty.Alpha, 0, 0, Seconds * 0.6f, 1),
-                Eased(Holder, TrackProperty.Scale, Ease.OutBack, 0, 0.85f, Seconds, 1))), Opened)
-            .State(Opened, Pose(Opened, Body(springs, Track("", TrackProperty.Alpha, 0, 1), Track(Holder, TrackProperty.Scale, 0, 1))))
-            .State(Closing, Clip(Closing, Seconds, Body(springs,
-                Track("", TrackProperty.Alpha, 0, 1, Seconds, 0),
-                Track(Holder, TrackProperty.Scale, 0, 1, Seconds, 0.85f))), Closed)
+            .State(Closed, Pose(Closed, closed))
+            .State(Opening, Clip(Opening, OpenSeconds, opening), Opened)
+            .State(Opened, Pose(Opened, opened))
+            .State(Closing, Clip(Closing, CloseSeconds, closing), Closed)
             .Transition(Closed, Opening, Menu.IsOpenParameter, true)
             .Transition(Closing, Opening, Menu.IsOpenParameter, true)
             .Transition(Opened, Closing, Menu.IsOpenParameter, false)

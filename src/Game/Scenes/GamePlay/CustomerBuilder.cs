@@ -30,6 +30,8 @@ internal static class CustomerBuilder
         customer.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
 
         var figure = Fill(customer, "AnimationHolder");
+        // The figure leans, squashes and breathes about its hands on the counter (a stretched rect keeps its place).
+        figure.Transform.Pivot = new Vector2(0.5f, CharacterLayout.CounterTopY / CharacterLayout.FigureHeight);
         foreach (var image in CharacterLayout.Images)
         {
             var part = figure.CreateChild(image.Image);
@@ -40,6 +42,11 @@ internal static class CustomerBuilder
             part.WithImage(b.Art.Get(SpriteNames.CharacterPart(0, image.Part)), raycast: false).PreserveAspect = false;
             part.SetActive(image.VisibleAtRest);
         }
+        // The nervous face's sweat drop beside the forehead, over the head; hidden until the nervous clip shows it.
+        var sweat = figure.CreateChild(CharacterAnimations.SweatDrop);
+        sweat.Transform.Place(new Vector2(0.5f, 0), new Vector2(94, 566), new Vector2(40, 56));
+        sweat.WithImage(b.Art.Get(SpriteNames.SweatDrop), raycast: false);
+        sweat.SetActive(false);
         figure.AddComponent<Animator>().Controller = CharacterAnimations.Controller();
         figure.AddComponent<AnimEvents>();
     }

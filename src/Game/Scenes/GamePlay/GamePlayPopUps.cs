@@ -97,7 +97,7 @@ internal static class GamePlayPopUps
         Text(goal, "StartGoalText", "0", 120, 0, 240, 80, 60, Palette.Gold);
 
         var coins = Node(content, "CoinsHolder", 0, 85, 360, 76);
-        coins.AddComponent<Animator>().Controller = HeaderAnimations.Coins();
+        coins.AddComponent<Animator>().Controller = HeaderAnimations.Coins("NumberOfCoinsGoal");
         Node(coins, "CoinIcon", -120, 0, 70, 70).WithImage(b.Art.Get(SpriteNames.Coin), raycast: false);
         Text(coins, "NumberOfCoinsGoal", "0", 40, 0, 240, 70, 48, Palette.Gold);
 

@@ -34,7 +34,7 @@ public static class GamePlayScene
 
         var mainMenu = Fill(canvas, "MainMenu");
         mainMenu.AddComponent<CanvasGroup>();
-        mainMenu.AddComponent<Engine.Animation.Animator>().Controller = Animation.MenuAnimations.Controller(startOpen: true);
+        mainMenu.AddComponent<Engine.Animation.Animator>().Controller = Animation.MenuAnimations.Kitchen();
         menus.currentMenu = mainMenu.AddComponent<Menu>();
         var kitchen = Fill(mainMenu, "AnimationHolder");
         var popUps = Fill(canvas, "PopUps");

@@ -26,12 +26,14 @@ internal static class HeaderBuilder
         header.WithImage(b.Art.Get(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
 
         var coins = Node(header, "CoinHolderlHolder", 200, 0, 320, 90, 0, 0.5f);
-        coins.AddComponent<Animator>().Controller = HeaderAnimations.Coins();
+        coins.AddComponent<Animator>().Controller = HeaderAnimations.Coins("CoinsText");
         Node(coins, "CoinIcon", -115, 0, 80, 80).WithImage(b.Art.Get(SpriteNames.Coin), raycast: false);
         Text(coins, "CoinsText", "0", 45, 0, 220, 80, 56, Palette.Gold);
 
         var goal = Node(header, "GoalHolder", 580, 0, 380, 90, 0, 0.5f);
         goal.AddComponent<Animator>().Controller = HeaderAnimations.Goal();
+        // The burst behind the star when the goal is reached; invisible until then.
+        Node(goal, HeaderAnimations.GoalSparkle, -145, 0, 170, 170).WithImage(b.Art.Get(SpriteNames.Sparkle), Palette.Hidden, raycast: false);
         Node(goal, "GoalIcon", -145, 0, 80, 80).WithImage(b.Art.Get(SpriteNames.Star), raycast: false);
         Text(goal, "MainGoalText", "0/0", 40, 0, 280, 80, 52);
 
@@ -57,7 +59,11 @@ internal static class HeaderBuilder
         var body = Fill(clock, "AnimationHolder");
         Fill(body, "ClockFace").WithImage(b.Art.Get(SpriteNames.ClockFace), raycast: false);
         var smoke = Node(body, "SmokeHolder", 62, 72, 70, 70);
-        Fill(smoke, "SmokeParticleMidle").WithImage(b.Art.Get(SpriteNames.ClockSmoke), raycast: false);
+        var puff = Fill(smoke, "SmokeParticleMidle");
+        puff.WithImage(b.Art.Get(SpriteNames.ClockSmoke), raycast: false);
+        // The puffs the last ten seconds blow out of the clock; children of the middle one, so hiding it hides them all.
+        foreach (var p in HeaderAnimations.Puffs)
+            Node(puff, p.Name, p.X, p.Y, 60, 60).WithImage(b.Art.Get(SpriteNames.ClockSmoke), Palette.Hidden, raycast: false);
 
         var ring = Node(holder, LevelTimer.ObjectName, 0, 0, 156, 156);
         var fill = ring.WithImage(b.Art.Get(SpriteNames.ClockRing), Palette.RingGreen, raycast: false);
@@ -92,7 +98,7 @@ internal static class HeaderBuilder
     public static void BuildIce(GamePlayBuild b, GameObject holder)
     {
         var ice = Fill(holder, "IceHolderBg");
-        ice.WithImage(b.Art.Get(SpriteNames.Ice), raycast: false).PreserveAspect = false;
+        ice.WithImage(b.Art.Get(SpriteNames.IceScreen), raycast: false).PreserveAspect = false;
         ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
     }
 

@@ -165,6 +165,8 @@ internal static class KitchenBuilder
         tip.WithImage(null, Palette.Hidden);
         tip.WithButton(null);
         var visual = Fill(tip, "Visual");
+        // Lets the tip's clips fade the coins and their stacks together.
+        visual.AddComponent<CanvasGroup>();
         visual.AddComponent<Animator>().Controller = TipAnimations.Controller();
         visual.AddComponent<AnimEvents>();
         Fill(visual, "Coins").WithImage(b.Art.Get(SpriteNames.Tip), raycast: false);
