@@ -16,7 +16,7 @@ public sealed record PlayerProfile(
     float TipChance)
 {
     /// <summary>Someone playing now and then: reads slowly, taps at a relaxed pace, slips now and then, leaves some tips.</summary>
-    public static readonly PlayerProfile Casual = new("casual", 1.2f, 0.4f, 0.6f, 0.2f, 0.06f, 0.6f);
+    public static readonly PlayerProfile Casual = new("casual", 1.0f, 0.3f, 0.5f, 0.15f, 0.05f, 0.7f);
 
     /// <summary>A practised player: quick to read, quick to tap, rarely wrong, takes nearly every tip.</summary>
     public static readonly PlayerProfile Skilled = new("skilled", 0.5f, 0.15f, 0.28f, 0.08f, 0.015f, 0.95f);

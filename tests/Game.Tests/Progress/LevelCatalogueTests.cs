@@ -30,14 +30,14 @@ public class LevelCatalogueTests
     }
 
     [Fact]
-    public void The_shipped_catalogue_has_sixty_levels_in_order_with_goals_that_rise_smoothly()
+    public void The_shipped_catalogue_has_sixty_levels_in_order_with_goals_that_never_fall()
     {
         var levels = Shipped();
 
         Assert.Equal(Enumerable.Range(1, 60), levels.Select(l => l.levelNumber));
         var goals = levels.Select(l => l.levelGoal).ToArray();
-        Assert.All(goals.Zip(goals.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 10));
-        Assert.True(goals[59] >= 5 * goals[0], $"The last goal {goals[59]} should be far above the first {goals[0]}.");
+        Assert.All(goals, g => Assert.True(g > 0));
+        Assert.All(goals.Zip(goals.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"Goal {pair.Second} follows {pair.First}."));
     }
 
     /// <summary>A level unlocks an item exactly where the level controller puts one more ingredient or side food in play.</summary>

@@ -15,8 +15,8 @@ namespace Game.Scenes.GamePlay;
 
 /// <summary>
 /// What the level's play needs from the built scene: the customer's skin (21 looks) and the order bubble's
-/// screen fit, tips that can be collected, the tips tutorial's arrow, the clock power-ups, pause and resume,
-/// and the result menus' arrival events.
+/// screen fit, tips that can be collected, the tips tutorial's arrow, the clock power-ups, the level marked as
+/// started by its start control, pause and resume, and the result menus' arrival events.
 /// </summary>
 internal static class LevelControls
 {
@@ -48,7 +48,11 @@ internal static class LevelControls
             b.Menus.ChangePopUpType(1);
         });
         foreach (var start in new[] { "PopUpGoal/AnimationHolder/Body/ButtonPlay", "PopUpMessage/AnimationHolder/Body/ButtonPlay" })
-            Listen(b.PopUps.FindRequired(start), () => b.Menus.ChangePopUpType(1));
+            Listen(b.PopUps.FindRequired(start), () =>
+            {
+                b.Level.StartGameChange();
+                b.Menus.ChangePopUpType(1);
+            });
 
         ResultArrival(b.PopUps.FindRequired("WinMenu/AnimationHolder/WinHolder/AnimationHolder"), "WinArriving", sparkles: true);
         ResultArrival(b.PopUps.FindRequired("LoseMenu/AnimationHolder/LoseHolder/AnimationHolder"), "LoseArriving", sparkles: false);
