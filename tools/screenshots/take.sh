@@ -23,12 +23,12 @@ shoot() {
   echo "$out/$name-$size.png"
 }
 
-for size in 1280x720 2560x1440; do
+for size in ${SIZES:-1280x720 2560x1440}; do
   for world in 1 2 0; do
-    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 7.4\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual
+    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 9.2\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual
   done
   shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12
-  shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 5.5\nscreenshot @OUT" --level 12
+  shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 7.2\nscreenshot @OUT" --level 12
   shoot "$size" customer-mad "wait 1.6\nclick $play\nwait 11.2\nscreenshot @OUT" --level 12
   shoot "$size" customer-happy "wait 1.6\nclick $play\nwait 3\nserve\nwait 0.4\nscreenshot @OUT" --level 12
   shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12

@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.UI;
 using Game.Level;
 using Game.Level.PopUps;
+using Game.Level.Timers;
 using Game.Progress;
 using Game.Tests.Support;
 
@@ -50,6 +51,23 @@ public class LevelStartTests
         rt.Click(PopUps + "PopUpUnlocked/AnimationHolder/Body/ButtonClose");
         rt.Run(1f);
         Assert.NotNull(rt.Find(PopUps + "PopUpGoal"));
+    }
+
+    [Fact]
+    public void A_second_click_on_the_start_control_while_the_pop_up_closes_does_not_start_the_level_again()
+    {
+        int OrdersAfterClicks(bool twice)
+        {
+            var rt = Kitchen.Open(mode: 1, world: 1, level: 12);
+            rt.Run(1.5f);
+            rt.Click(GoalPlay);
+            rt.Run(0.2f);
+            if (twice) rt.Click(GoalPlay);
+            rt.Run(8f);
+            return rt.Log.Recent.Count(e => e.Message == "<color=red>ResetMainFood</color>");
+        }
+
+        Assert.Equal(OrdersAfterClicks(twice: false), OrdersAfterClicks(twice: true));
     }
 
     [Fact]

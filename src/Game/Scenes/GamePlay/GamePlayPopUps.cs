@@ -140,9 +140,13 @@ internal static class GamePlayPopUps
         CaptionButton(b, body, "ButtonPlay", TextIds.Labels.Play, 0, -220, () => StartLevel(b, popUp));
     }
 
-    /// <summary>The start control of the level's starting pop-up: it closes and the level begins.</summary>
+    /// <summary>
+    /// The start control of the level's starting pop-up: it closes and the level begins. A second click while
+    /// the pop-up is still closing does nothing, so the level never starts twice.
+    /// </summary>
     private static void StartLevel(GamePlayBuild b, GameObject popUp)
     {
+        if (!popUp.Get<Menu>().IsOpen) return;
         b.Menus.ClosePopUpMenu(popUp);
         b.Level.StartGame();
     }
