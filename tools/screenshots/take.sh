@@ -20,6 +20,8 @@ shoot() {
   printf 'quit\n' >> "$script"
   xvfb-run -a -s "-screen 0 ${size}x24" "${game[@]}" --size "$size" --seed 7 --data-dir "$work/data-$name-$size" --run "$script" "$@" \
     >"$work/$name-$size.log" 2>&1 || { echo "failed: $name $size (log: $work/$name-$size.log)"; cat "$work/$name-$size.log"; exit 1; }
+  # Cartoon art keeps its look in a 256-colour palette at a third of the size.
+  if command -v pngquant >/dev/null 2>&1; then pngquant --quality 85-98 --speed 1 --force --output "$out/$name-$size.png" "$out/$name-$size.png" || true; fi
   echo "$out/$name-$size.png"
 }
 
