@@ -14,7 +14,7 @@ using static Game.Scenes.Ui;
 namespace Game.Scenes.GamePlay;
 
 /// <summary>
-/// What the level's play needs from the built scene: the customer's skin (21 looks) and the order bubble's
+/// What the level's play needs from the built scene: the kitchen kept in view behind the result menus, the customer's skin (21 looks) and the order bubble's
 /// screen fit, tips that can be collected, the tips tutorial's arrow, the clock power-ups, the level marked as
 /// started by its start control, pause and resume, and the result menus' arrival events.
 /// </summary>
@@ -29,6 +29,7 @@ internal static class LevelControls
     {
         var canvas = b.PopUps.Parent!;
         var kitchen = canvas.FindRequired(Kitchen);
+        canvas.FindRequired("MainMenu").Get<Animator>().Controller = KitchenInView();
         DressCustomer(b, kitchen.FindRequired("CharacterHolder"));
         FitBubble(kitchen.FindRequired("OrderHolder"));
         MakeTipsCollectable(b.Level.TipsTemplate!);
@@ -105,6 +106,13 @@ internal static class LevelControls
         picture.AddComponent<Animator>().Controller = KitchenAnimations.HintArrow();
         return arrow;
     }
+
+    /// <summary>
+    /// The kitchen is the scene's full menu, so showing a result menu closes it; it stays in view behind the
+    /// result's dimmed backdrop rather than fading out, which would leave the card over an empty screen.
+    /// </summary>
+    private static AnimatorController KitchenInView() =>
+        new AnimatorController("KitchenShown").State("KitchenShown", Clips.Pose("KitchenShown", Clips.Track("", TrackProperty.Alpha, 0, 1)));
 
     private static void Listen(GameObject control, Action onClick) => control.Get<Button>().OnClick.AddListener(onClick);
 
