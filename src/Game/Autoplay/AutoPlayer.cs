@@ -138,7 +138,7 @@ public sealed class AutoPlayer : Component
         var level = _level!;
         var orderTap = _plannedOrder >= 0;
         var correct = orderTap && target == OrderTaps.NextCorrect(level);
-        if (!Runtime.Ui.TryClick(target, out _))
+        if (!Reach(target))
         {
             _planned = null;
             _plannedAt = now + RetrySeconds;
@@ -149,6 +149,18 @@ public sealed class AutoPlayer : Component
         _lastOrderTapped = level.ordersDrawn;
         _rereadTray = !correct;
         if (!correct) WrongTaps++;
+    }
+
+    /// <summary>
+    /// Taps the button the way the pointer would. With no pop-up open nothing lies over the kitchen, so the tap
+    /// goes straight to the button; otherwise it must not be covered at its centre.
+    /// </summary>
+    private bool Reach(GameObject target)
+    {
+        var popUps = _popUps!.Children;
+        for (var i = 0; i < popUps.Count; i++)
+            if (popUps[i].ActiveSelf) return Runtime.Ui.TryClick(target, out _);
+        return target.GetComponent<Button>()?.Click() == true;
     }
 
     private static int Progress(LevelGenerator level) => level.currentIndexOfIngredient * 16 + level.currentSideOrder;

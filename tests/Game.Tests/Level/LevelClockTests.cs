@@ -75,6 +75,29 @@ public class LevelClockTests
     }
 
     [Fact]
+    public void Nothing_brings_an_ended_level_back_an_order_served_in_the_last_second_nor_a_resume()
+    {
+        var rt = Play.Started(1, 1, 12);
+        var clock = rt.Clock();
+        rt.Run(59.6f);
+        rt.Level().Order([1, 3, 2], []);
+        rt.ServeOrder();
+        rt.Run(0.5f);
+        Assert.True(clock.timeIsUp);
+
+        rt.Run(1f);
+        var result = clock.Result;
+        Assert.NotNull(result);
+        clock.SetGameActive();
+        rt.Run(2f);
+
+        Assert.False(rt.Required("IngredientsHolder/Ingredient1/FoodImage").Get<Button>().Interactable);
+        Assert.False(LevelGenerator.gameActive);
+        Assert.Equal("00:00", rt.Text("LevelTimer/TimerText"));
+        Assert.Same(result, clock.Result);
+    }
+
+    [Fact]
     public void Time_Attack_gains_cannot_pass_the_full_clock_but_still_show_and_move_the_ring()
     {
         var rt = Play.Started(2, 1, 12);
