@@ -23,6 +23,7 @@ public static class Program
             Console.Error.WriteLine($"No scene named '{scene}'.");
             return 2;
         }
+        GameBoot.PrepareFirstScene(scene, null, null, null);
         runtime.Scenes.LoadScene(scene);
         for (var i = 0; i < 300; i++) Frame(runtime);
 
