@@ -16,7 +16,7 @@ public sealed class TextRenderer : IDisposable
     // Atlas pixel sizes; a text is drawn from the smallest atlas at least its size. Latin and Thai sizes lie
     // close enough that a text shrinks by no more than about 0.7, which plain bilinear sampling draws cleanly;
     // CJK faces hold thousands of glyphs, so they keep fewer sizes and draw small text from mipmaps.
-    private static readonly int[] LatinSizes = [8, 12, 16, 24, 32, 48, 64, 96, 128];
+    internal static readonly int[] LatinSizes = [8, 12, 16, 24, 32, 48, 64, 96, 128];
     private static readonly int[] CjkSizes = [24, 32, 48, 64];
     private static readonly Vector2[] OutlineDirections = [.. Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
     private const int CacheLimit = 4096;
@@ -144,7 +144,8 @@ public sealed class TextRenderer : IDisposable
         return atlas;
     }
 
-    private static int AtlasSize(int[] sizes, float pixelSize)
+    /// <summary>The smallest of <paramref name="sizes"/> at least (nearly) <paramref name="pixelSize"/>, else the largest.</summary>
+    internal static int AtlasSize(int[] sizes, float pixelSize)
     {
         foreach (var size in sizes)
         {
