@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Desktop.Text;
 
 /// <summary>
-/// One face's glyphs rasterised by Raylib at one pixel size into a mipmapped texture, with where each
-/// glyph's bitmap sits relative to the pen on the baseline.
+/// One face's glyphs rasterised by Raylib at one pixel size into a texture, with where each glyph's bitmap
+/// sits relative to the pen on the baseline. Mipmaps are optional: trilinear sampling is several times
+/// slower to fill on a software rasteriser, so faces whose atlas sizes lie close together go without.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -12,7 +13,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly Dictionary<int, int> _index = [];
     private readonly int _ascentPixels;
 
-    public GlyphAtlas(FontFace face, int pixelSize)
+    public GlyphAtlas(FontFace face, int pixelSize, bool mipmapped)
     {
         PixelSize = pixelSize;
         var codePoints = face.CodePoints.Order().ToArray();
@@ -27,8 +28,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         Scale = pixelSize / (float)(face.Ascender - face.Descender);
         _ascentPixels = (int)(face.Ascender * Scale);
         var texture = _font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (mipmapped)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+        }
+
+        Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         _font.Texture = texture;
     }
 

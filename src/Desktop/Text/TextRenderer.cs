@@ -13,9 +13,12 @@ namespace Desktop.Text;
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
-    // Atlas pixel sizes; a text is drawn from the smallest atlas at least its size (mipmapped when smaller).
-    private static readonly int[] LatinSizes = [16, 24, 32, 48, 64, 96, 128];
+    // Atlas pixel sizes; a text is drawn from the smallest atlas at least its size. Latin and Thai sizes lie
+    // close enough that a text shrinks by no more than about 0.7, which plain bilinear sampling draws cleanly;
+    // CJK faces hold thousands of glyphs, so they keep fewer sizes and draw small text from mipmaps.
+    internal static readonly int[] LatinSizes = [8, 12, 16, 24, 32, 48, 64, 96, 128];
     private static readonly int[] CjkSizes = [24, 32, 48, 64];
+    private static readonly Vector2[] OutlineDirections = [.. Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
     private const int CacheLimit = 4096;
 
     private readonly Log _log;
@@ -64,9 +67,9 @@ public sealed class TextRenderer : IDisposable
         if (outlineColor is { A: > 0 } outline && outlinePixels > 0)
         {
             var tint = ToRaylib(outline with { A = outline.A * color.A });
-            foreach (var offset in OutlineOffsets(outlinePixels))
+            foreach (var direction in OutlineDirections)
             {
-                DrawGlyphs(layout, origin + offset, styled, color, tint);
+                DrawGlyphs(layout, origin + direction * outlinePixels, styled, color, tint);
             }
         }
 
@@ -128,12 +131,12 @@ public sealed class TextRenderer : IDisposable
 
     private GlyphAtlas AtlasFor(FontFace face, float pixelSize)
     {
-        var sizes = _fonts.Cjk.Contains(face) ? CjkSizes : LatinSizes;
-        var size = sizes.FirstOrDefault(s => s >= pixelSize * 0.95f, sizes[^1]);
+        var cjk = _fonts.Cjk.Contains(face);
+        var size = AtlasSize(cjk ? CjkSizes : LatinSizes, pixelSize);
         if (!_atlases.TryGetValue((face, size), out var atlas))
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
-            atlas = new GlyphAtlas(face, size);
+            atlas = new GlyphAtlas(face, size, mipmapped: cjk);
             _atlases[(face, size)] = atlas;
             _log.Info($"Glyphs of {face} at {size} px ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
         }
@@ -141,13 +144,18 @@ public sealed class TextRenderer : IDisposable
         return atlas;
     }
 
-    private static IEnumerable<Vector2> OutlineOffsets(float pixels)
+    /// <summary>The smallest of <paramref name="sizes"/> at least (nearly) <paramref name="pixelSize"/>, else the largest.</summary>
+    internal static int AtlasSize(int[] sizes, float pixelSize)
     {
-        for (var i = 0; i < 8; i++)
+        foreach (var size in sizes)
         {
-            var angle = i * MathF.PI / 4;
-            yield return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * pixels;
+            if (size >= pixelSize * 0.95f)
+            {
+                return size;
+            }
         }
+
+        return sizes[^1];
     }
 
     private static Color ToRaylib(EngineColor c) => new(
