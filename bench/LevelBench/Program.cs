@@ -59,12 +59,7 @@ public static class Program
     /// <summary>One level from a fresh game: build the kitchen, then play until its result shows.</summary>
     private static Measure Play(int level, PlayerProfile profile, int seed)
     {
-        FreshGame.ResetClassWideState();
-        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(seed) });
-        GameBoot.Install(runtime);
-        new LevelChoice(1, 1, level).Apply();
-        runtime.Scenes.LoadScene(GamePlayScene.Name);
-        runtime.Tick(Step);
+        var runtime = FreshGame.OpenLevel(level, seed);
         var player = AutoPlayer.Attach(runtime, profile);
 
         var m = new Measure();

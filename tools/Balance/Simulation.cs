@@ -17,12 +17,7 @@ public static class Simulation
     /// <summary>Plays one level in a fresh game (the level's own goal decides the outcome and stars it reports).</summary>
     public static Run Play(int level, PlayerProfile profile, int seed)
     {
-        FreshGame.ResetClassWideState();
-        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(seed) });
-        GameBoot.Install(runtime);
-        new LevelChoice(1, 1, level).Apply();
-        runtime.Scenes.LoadScene(GamePlayScene.Name);
-        runtime.Tick(Step);
+        var runtime = FreshGame.OpenLevel(level, seed);
         var player = AutoPlayer.Attach(runtime, profile);
         for (var t = 0f; player.Result is null; t += Step)
         {

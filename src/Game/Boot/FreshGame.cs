@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Time;
 using Game.Audio;
 using Game.Config;
 using Game.Level;
@@ -6,6 +8,7 @@ using Game.Level.PopUps;
 using Game.Menus;
 using Game.Progress;
 using Game.Services.Host;
+using Game.Scenes.GamePlay;
 using ChampionshipTimer = Game.Level.Championship.Timer;
 
 namespace Game.Boot;
@@ -28,5 +31,20 @@ public static class FreshGame
         ChampionshipTimer.counterTime = 7200f;
         HostActivityCalls.Host = new NoHostActivity();
         GlobalConfig.ForgetInstance();
+    }
+
+    /// <summary>
+    /// A fresh game in a new headless runtime, with the kitchen open at a level of world 1 and its first frame
+    /// run: how simulations and benchmarks start each level they play.
+    /// </summary>
+    public static Runtime OpenLevel(int level, int seed)
+    {
+        ResetClassWideState();
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(seed) });
+        GameBoot.Install(runtime);
+        new LevelChoice(GameplayModes.Level, 1, level).Apply();
+        runtime.Scenes.LoadScene(GamePlayScene.Name);
+        runtime.Tick(1f / 60f);
+        return runtime;
     }
 }
