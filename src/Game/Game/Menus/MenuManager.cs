@@ -9,7 +9,7 @@ namespace Game.Menus;
 
 /// <summary>
 /// The screen-navigation controller on the scene object "Canvas": opens and closes full menus and pop-ups
-/// through their "IsOpen" animations. The back key and the main menu's start-up pop-ups come with the menu work.
+/// through their "IsOpen" animations, and answers the back key in the kitchen. The main menu's start-up pop-ups come with that scene.
 /// </summary>
 public sealed class MenuManager : Component
 {
@@ -23,12 +23,29 @@ public sealed class MenuManager : Component
     public Menu? currentMenu;
     public Menu? currentPopUpMenu;
 
+    /// <summary>Whether the back key is accepted; false for a moment after each back-key action.</summary>
+    public bool canEscape = true;
+
     // Fires before the first frame: in the kitchen no pop-up is open yet and its music plays.
     protected override void Start()
     {
         if (Runtime.Scenes.ActiveSceneName != AnimEvents.GamePlayScene) return;
         popupType = 0;
         SoundManager.Required.Play_GameplayMusic();
+    }
+
+    // Fires every frame: answers the back key in the kitchen (the main menu's table comes with that scene).
+    protected override void Update()
+    {
+        if (!Runtime.Input.BackPressed || !canEscape || Runtime.Scenes.ActiveSceneName != AnimEvents.GamePlayScene) return;
+        if (BackKey.Act(this) is { } lockSeconds) StartRoutine(ChangeEscapeBool(lockSeconds));
+    }
+
+    public IEnumerator ChangeEscapeBool(float time)
+    {
+        canEscape = false;
+        yield return Wait.Seconds(time);
+        canEscape = true;
     }
 
     /// <summary>Closes the current full menu, then opens <paramref name="menu"/> as the current one.</summary>
