@@ -184,7 +184,7 @@ internal static class GamePlayPopUps
         holder.AddComponent<Animator>().Controller = LoadingAnimations.Curtain();
         holder.AddComponent<AnimEvents>();
         Fill(holder, "Curtain").WithImage(b.Art.Get(SpriteNames.Curtain)).PreserveAspect = false;
-        Text(holder, "Title", TextIds.Labels.GameTitle, 0, 60, 1200, 200, 120, Palette.Gold);
-        Text(holder, "Subtitle", TextIds.Labels.Loading, 0, -90, 600, 80, 48);
+        Text(holder, "Title", TextIds.Labels.GameTitle, 0, 300, 1200, 200, 120, Palette.Gold);
+        Text(holder, "Subtitle", TextIds.Labels.Loading, 0, -250, 600, 80, 48);
     }
 }
