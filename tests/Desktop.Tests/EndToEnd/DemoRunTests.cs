@@ -57,11 +57,8 @@ public sealed class DemoRunTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         using var bitmap = SKBitmap.Decode(png);
         Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
-        var colours = new HashSet<uint>();
-        for (var y = 0; y < bitmap.Height; y += 8)
-            for (var x = 0; x < bitmap.Width; x += 8)
-                colours.Add((uint)bitmap.GetPixel(x, y));
-        Assert.True(colours.Count > 20, $"The screenshot looks blank: {colours.Count} colours.");
+        var colours = DistinctColours(bitmap);
+        Assert.True(colours > 20, $"The screenshot looks blank: {colours} colours.");
     }
 
     [Fact]
@@ -79,5 +76,33 @@ public sealed class DemoRunTests : IDisposable
         using var after = SKBitmap.Decode(open);
         var centre = (before.Width / 2, before.Height / 2);
         Assert.NotEqual(before.GetPixel(centre.Item1, centre.Item2), after.GetPixel(centre.Item1, centre.Item2));
+    }
+
+    [Fact]
+    public void The_built_in_player_plays_a_level_to_its_result_in_the_window()
+    {
+        var script = Path.Combine(_dir, "level.script");
+        var result = Path.Combine(_dir, "result.png");
+        File.WriteAllLines(script, ["wait 1", "play-level skilled", "wait 2", $"screenshot {result}", "dump Canvas/PopUps/WinMenu", "quit"]);
+
+        var run = GameProcess.Run(true, "--run", script, "--scene", "GamePlay", "--level", "3", "--data-dir", _dir);
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        var dump = JsonDocument.Parse(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last()).RootElement;
+        Assert.Equal("win", dump.GetProperty("result").GetString());
+        Assert.InRange(dump.GetProperty("stars").GetInt32(), 1, 3);
+        using var bitmap = SKBitmap.Decode(result);
+        var colours = DistinctColours(bitmap);
+        Assert.True(colours > 50, $"The result screenshot looks blank: {colours} colours.");
+    }
+
+    /// <summary>Distinct colours on an 8-pixel grid: a blank or single-colour frame has a handful.</summary>
+    private static int DistinctColours(SKBitmap bitmap)
+    {
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 8)
+            for (var x = 0; x < bitmap.Width; x += 8)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        return colours.Count;
     }
 }
