@@ -12,6 +12,7 @@ internal static class Palette
     public static readonly Color TextDark = new(0.23f, 0.14f, 0.08f, 1f);
     public static readonly Color TextOutline = new(0.23f, 0.14f, 0.08f, 0.9f);
     public static readonly Color Gold = new(1f, 0.84f, 0.25f, 1f);
+    public static readonly Color ScoreRim = new(1f, 0.96f, 0.86f, 0.85f);
     public static readonly Color PatienceGreen = new(0.2f, 0.85f, 0.35f, 1f);
     public static readonly Color RingGreen = new(0.01961f, 0.97255f, 0.4549f, 1f);
 }

@@ -35,7 +35,9 @@ internal static class HeaderBuilder
         // The burst behind the star when the goal is reached; invisible until then.
         Node(goal, HeaderAnimations.GoalSparkle, -145, 0, 170, 170).WithImage(b.Art.Get(SpriteNames.Sparkle), Palette.Hidden, raycast: false);
         Node(goal, "GoalIcon", -145, 0, 80, 80).WithImage(b.Art.Get(SpriteNames.Star), raycast: false);
-        Text(goal, "MainGoalText", "0/0", 40, 0, 280, 80, 52);
+        // The score turns the log colour green once the goal is reached; a pale rim keeps that dark green
+        // readable on the dark header.
+        Text(goal, "MainGoalText", "0/0", 40, 0, 280, 80, 52).GameObject.Get<Outline>().EffectColor = Palette.ScoreRim;
 
         BuildClock(b, header);
 
