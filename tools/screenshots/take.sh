@@ -27,7 +27,7 @@ shoot() {
 
 for size in ${SIZES:-1280x720 2560x1440}; do
   for world in 1 2 0; do
-    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 9.2\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual
+    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 6.5\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual
   done
   shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12
   shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 7.2\nscreenshot @OUT" --level 12
