@@ -1,7 +1,7 @@
-using Game.Tests.Support;
 using Engine.Logging;
 using Engine.UI;
 using Game.Config;
+using Game.Tests.Support;
 
 namespace Game.Tests.Config;
 

@@ -1,9 +1,9 @@
-using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 using Game.Art;
 using Game.Audio;
+using Game.Config;
 using Game.Level.PopUps;
 using Game.Menus;
 using Game.Scenes.Animation;

@@ -1,9 +1,9 @@
-using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Math;
 using Engine.UI;
 using Game.Art;
+using Game.Config;
 using Game.Level;
 using Game.Level.Timers;
 using Game.Scenes.Animation;

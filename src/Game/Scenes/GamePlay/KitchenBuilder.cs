@@ -1,10 +1,10 @@
-using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Math;
 using Engine.UI;
 using Game.Art;
 using Game.Audio;
+using Game.Config;
 using Game.Level.PopUps;
 using Game.Scenes.Animation;
 using static Game.Scenes.Ui;

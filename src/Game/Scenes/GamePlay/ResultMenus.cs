@@ -1,7 +1,7 @@
-using Game.Config;
 using Engine.Animation;
 using Engine.Core;
 using Game.Art;
+using Game.Config;
 using Game.Level.PopUps;
 using Game.Scenes.Animation;
 using static Game.Scenes.Ui;
