@@ -27,14 +27,17 @@ internal sealed class GameWindow : IDisposable
     {
         Runtime = runtime;
         _audio = new AudioOutput(runtime.Audio, runtime.Log);
-        _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log);
-        _renderer = new UiRenderer(_textures, _text);
+        _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
+        _renderer = new UiRenderer(_textures, _text, Quads);
         _atlas = new AtlasLoader(runtime, _textures, Path.Combine(dataDir, "sprite-cache"));
         _atlas.LoadNow(CurrentFit().Scale);
         _focus = new FocusWatch(runtime, pauseOnFocusLoss);
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The frame's quads, written down while recording (the frame bench).</summary>
+    internal QuadLog Quads { get; } = new();
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
