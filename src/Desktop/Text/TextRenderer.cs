@@ -102,11 +102,17 @@ public sealed class TextRenderer : IDisposable
             _shaped.Clear();
         }
 
-        var styled = StyledText.Parse(text);
-        var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
-        cached = (shaped, styled);
+        cached = ShapeNew(text);
         _shaped[text] = cached;
         return cached;
+    }
+
+    // Apart from the cache lookup, so the warning's closure is made only for a text not shaped yet.
+    private (ShapedText, StyledText) ShapeNew(string text)
+    {
+        var styled = StyledText.Parse(text);
+        var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
+        return (shaped, styled);
     }
 
     private void DrawGlyphs(LaidOutText layout, Vector2 origin, StyledText styled, EngineColor baseColour, Color? tint)

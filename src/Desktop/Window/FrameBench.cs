@@ -8,7 +8,7 @@ namespace Desktop.Window;
 /// frame (p50, p99), the whole process's CPU time per frame over all threads (the software rasteriser's worker
 /// threads included), the bytes the main thread allocated per frame, and the peak resident memory. The first
 /// frames are left out of the figures (they warm caches up). "first-frame" goes to standard output as soon as the
-/// first frame is on screen, so a caller can time the start; the quads of the last frame are written to
+/// first frame is on screen, so a caller can time the start; the quads of one more frame are written to
 /// <c>quadsFile</c> for the bare-window comparison.
 /// </summary>
 internal static class FrameBench
@@ -30,16 +30,18 @@ internal static class FrameBench
         var count = 0;
         for (; count < times.Length && !window.ShouldClose; count++)
         {
-            if (count == times.Length - 1) window.Quads.Recording = true;
             var before = GC.GetAllocatedBytesForCurrentThread();
             times[count] = window.Frame(FixedStep);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += bytes;
             if (bytes > 0) allocatingFrames++;
         }
-        window.Quads.Recording = false;
         process.Refresh();
         var cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        // One more frame, outside the figures, has its quads written down.
+        window.Quads.Recording = true;
+        window.Frame(FixedStep);
+        window.Quads.Recording = false;
         window.Quads.WriteTo(quadsFile);
 
         var sorted = times.AsSpan(0, count).ToArray();

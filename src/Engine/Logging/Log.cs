@@ -15,6 +15,8 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 public sealed class Log : IDisposable
 {
     private const int KeptLines = 512;
+    private const int KeptConsoleTexts = 1024;
+    private readonly Dictionary<string, string> _consoleText = new(StringComparer.Ordinal);
     private readonly Queue<LogEntry> _recent = new();
     private StreamWriter? _file;
 
@@ -22,7 +24,7 @@ public sealed class Log : IDisposable
     public bool ToConsole { get; set; }
 
     /// <summary>Whether the console understands ANSI colour codes.</summary>
-    public bool ConsoleColours { get; set; }
+    public bool ConsoleColours { get; set { field = value; _consoleText.Clear(); } }
 
     /// <summary>Called for every line (the host may use it for an on-screen console).</summary>
     public event Action<LogEntry>? LineWritten;
@@ -33,10 +35,7 @@ public sealed class Log : IDisposable
     {
         _file?.Dispose();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
-        {
-            AutoFlush = true,
-        };
+        _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -48,14 +47,30 @@ public sealed class Log : IDisposable
         var entry = new LogEntry(level, message);
         if (_recent.Count == KeptLines) _recent.Dequeue();
         _recent.Enqueue(entry);
-        _file?.WriteLine($"{Prefix(level)}{message}");
+        // Written in pieces, and the console's text kept per line: the game logs the same lines all through play,
+        // and a frame should not make strings to log them.
+        if (_file is { } file)
+        {
+            file.Write(Prefix(level));
+            file.WriteLine(message);
+            file.Flush();
+        }
         if (ToConsole)
         {
-            var text = ConsoleColours ? AnsiMarkup.ToAnsi(message) : AnsiMarkup.Strip(message);
             var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-            writer.WriteLine($"{Prefix(level)}{text}");
+            writer.Write(Prefix(level));
+            writer.WriteLine(ConsoleText(message));
         }
         LineWritten?.Invoke(entry);
+    }
+
+    private string ConsoleText(string message)
+    {
+        if (_consoleText.TryGetValue(message, out var text)) return text;
+        if (_consoleText.Count >= KeptConsoleTexts) _consoleText.Clear();
+        text = ConsoleColours ? AnsiMarkup.ToAnsi(message) : AnsiMarkup.Strip(message);
+        _consoleText[message] = text;
+        return text;
     }
 
     public bool Contains(string message) => _recent.Any(e => e.Message == message);
