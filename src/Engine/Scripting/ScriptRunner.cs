@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
 
@@ -48,12 +49,19 @@ public sealed class ScriptRunner
 
     public bool Quitting { get; private set; }
 
+    /// <summary>Whether the game is ready for the first command; true by default. The game sets it to wait for content loaded in the background.</summary>
+    public Func<bool> IsReady { get; set; } = () => true;
+
+    /// <summary>How long the runner waits in real time for <see cref="IsReady"/> before it starts anyway.</summary>
+    public TimeSpan ReadyTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Adds a command; handlers throw <see cref="ScriptUsageException"/> for bad arguments.</summary>
     public void Register(string name, Action<ScriptRunner, string[]> handler) => _commands[name] = handler;
 
     /// <summary>Runs every line; returns 0, or the exit code of the first failure after writing its message to <paramref name="errors"/>.</summary>
     public int Run(IEnumerable<string> lines, TextWriter errors)
     {
+        AwaitReady();
         var number = 0;
         foreach (var raw in lines)
         {
@@ -72,6 +80,26 @@ public sealed class ScriptRunner
             if (Quitting) break;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Content loading in the background (from disk, in real time) must be in before the script's game time
+    /// runs, so a script sees the same game however fast the disk is. The game clock stands still meanwhile;
+    /// only work posted back to the main thread runs.
+    /// </summary>
+    private void AwaitReady()
+    {
+        var waited = Stopwatch.StartNew();
+        while (!IsReady())
+        {
+            if (waited.Elapsed > ReadyTimeout)
+            {
+                Runtime.Log.Warning($"The game was not ready after {ReadyTimeout.TotalSeconds:0} s; the script starts anyway.");
+                return;
+            }
+            Runtime.MainThread.Drain();
+            Thread.Sleep(1);
+        }
     }
 
     private void Execute(int number, string line)

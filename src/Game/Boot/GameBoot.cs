@@ -5,6 +5,7 @@ using Engine.Audio;
 using Game.Art;
 using Game.Sound;
 using Game.Autoplay;
+using Game.Config;
 using Game.Scenes.GamePlay;
 
 namespace Game.Boot;
@@ -51,9 +52,13 @@ public static class GameBoot
         new LevelChoice(mode ?? d.Mode, world ?? d.World, level ?? d.Level).Apply();
     }
 
-    /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
+    /// <summary>
+    /// Adds the game's own commands and dump fields to the headless script runner, and makes it wait for
+    /// the configuration tables, so the texts a pop-up reads when it opens are there.
+    /// </summary>
     public static void InstallScriptCommands(ScriptRunner runner)
     {
+        runner.IsReady = () => GlobalConfig.Instance?.LoadEnded ?? true;
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
         AutoplayCommands.Install(runner);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
+using Engine.UI;
 using Game.Foundation;
 using Game.Audio;
 using Game.Level.PopUps;
@@ -14,6 +15,9 @@ namespace Game.Menus;
 public sealed class MenuManager : Component
 {
     public const string ObjectName = "Canvas";
+    public const string MessagePopUpPath = "PopUps/PopUpMessage";
+    public const string MessageTitlePath = MessagePopUpPath + "/AnimationHolder/Body/HeaderHolder/TextHeader";
+    public const string MessageTextPath = MessagePopUpPath + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
     private const float PopUpCloseSeconds = 1.2f;
     private const float UnlockedToGoalSeconds = 0.75f;
 
@@ -71,6 +75,14 @@ public sealed class MenuManager : Component
         menu.SetActive(true);
         currentPopUpMenu = menu.Get<Menu>();
         currentPopUpMenu.IsOpen = true;
+    }
+
+    /// <summary>Fills the message pop-up "PopUps/PopUpMessage" with a title and a message and opens it.</summary>
+    public void ShowPopUpMessage(string messageTitleText, string messageText)
+    {
+        GameObject.FindRequired(MessageTitlePath).Get<Label>().Text = messageTitleText;
+        GameObject.FindRequired(MessageTextPath).Get<Label>().Text = messageText;
+        ShowPopUpMenu(GameObject.FindRequired(MessagePopUpPath));
     }
 
     /// <summary>Plays the pop-up's closing animation, then hides it.</summary>

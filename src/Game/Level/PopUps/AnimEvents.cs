@@ -1,7 +1,10 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Routines;
+using Engine.UI;
 using Game.Audio;
+using Game.Config;
 using Game.Foundation;
 using Game.Menus;
 using Game.Progress;
@@ -17,6 +20,8 @@ public sealed class AnimEvents : Component
     public const string GamePlayScene = "GamePlay";
     public const string LoadingScene = "LoadingGamePlayScene";
     public const string MainScene = "MainScene";
+    private const string SetArrivingStateOfWorldChooser = "SetArrivingStateOfWorldChooser";
+    private const int LeaderboardPopUpType = 4;
 
     /// <summary>The starting pop-up of this gameplay visit has been shown; cleared when the level is left.</summary>
     public static bool startShowned;
@@ -40,22 +45,35 @@ public sealed class AnimEvents : Component
 
         var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
         var popUps = Runtime.FindRequired(PropUps.Path);
-        if (GlobalVariables.GameplayMode == GameplayModes.Level)
+        switch (GlobalVariables.GameplayMode)
         {
-            if (LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelUnlockedItem != 0)
-            {
+            case GameplayModes.Level when LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelUnlockedItem != 0:
                 SoundManager.Required.Play_UnlockNewItem();
                 menus.ShowPopUpMenu(popUps.FindRequired("PopUpUnlocked"));
-            }
-            else
-            {
+                break;
+            case GameplayModes.Level:
                 menus.ShowPopUpMenu(popUps.FindRequired("PopUpGoal"));
-            }
+                break;
+            case GameplayModes.ChefChampionship:
+                ShowMessage(menus, TextIds.ChampionshipTitle, TextIds.ChampionshipMessage);
+                break;
+            case GameplayModes.TimeAttack:
+                menus.ShowPopUpMenu(popUps.FindRequired("PopUpMessage"));
+                ShowMessage(menus, TextIds.TimeAttackTitle, TextIds.TimeAttackMessage);
+                break;
         }
-        else
-        {
-            menus.ShowPopUpMenu(popUps.FindRequired("PopUpMessage"));
-        }
+    }
+
+    /// <summary>
+    /// The message pop-up with two texts of the language table. Its labels keep following the table, so a
+    /// pop-up opened while the tables are still loading gets its texts when they arrive.
+    /// </summary>
+    private static void ShowMessage(MenuManager menus, int titleId, int messageId)
+    {
+        var config = GlobalConfig.Instance!;
+        menus.ShowPopUpMessage(config.GetLanguageMsg(titleId), config.GetLanguageMsg(messageId));
+        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageTitlePath).Get<Label>(), titleId);
+        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageTextPath).Get<Label>(), messageId);
     }
 
     /// <summary>Event: loads the short loading scene.</summary>
@@ -74,6 +92,25 @@ public sealed class AnimEvents : Component
     /// <summary>Event at the end of the curtain's departure: hides the curtain's pop-up (this object's grandparent).</summary>
     public void TurnOfLoading() => GameObject.Parent?.Parent?.SetActive(false);
 
+    /// <summary>
+    /// Event of the main menu's departure: the world chooser opens as a pop-up and its carousel arrives
+    /// (the main menu's manager plays that).
+    /// </summary>
+    public void StartWorldChooser()
+    {
+        var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
+        menus.ShowPopUpMenu(Runtime.FindRequired("Canvas/Menus").FindRequired("WorldChooserMenu"));
+        menus.GameObject.SendMessage(SetArrivingStateOfWorldChooser);
+    }
+
+    /// <summary>Event after the judges' tasting: the championship leaderboard comes in, and the back key knows it is open.</summary>
+    public void ChampionshipLeaderboard()
+    {
+        MenuManager.popupType = LeaderboardPopUpType;
+        Runtime.FindRequired(PropUps.Path).FindRequired("ChefChampionshipMenu/AnimationHolder/ChampionshipLeaderBoard")
+            .Get<Animator>().Play("ChampionshipLeaderBoardArriving");
+    }
+
     /// <summary>Event as a customer walks in.</summary>
     public void CustomerArrivalSound()
     {
@@ -91,7 +128,7 @@ public sealed class AnimEvents : Component
     /// <summary>Event at the end of a tip's arrival: an untouched tip leaves by itself, except the tips tutorial's.</summary>
     public void StartTipsDeparting()
     {
-        if (LevelGenerator.tipsTutorial) GameObject.Get<Engine.Animation.Animator>().Play("TipsDeparting");
+        if (LevelGenerator.tipsTutorial) GameObject.Get<Animator>().Play("TipsDeparting");
     }
 
     /// <summary>Event at the end of a tip's last animation: the tip (this object's parent) is removed from the counter.</summary>
