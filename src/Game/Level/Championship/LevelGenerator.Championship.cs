@@ -194,7 +194,7 @@ public sealed partial class LevelGenerator
         for (var k = 0; k < sides.Length; k++)
             sides[k].Sprite = championshipallMealsOrder.Contains(ChampionshipSideFoodBase + k) ? TraySideSlots[k].Sprite : empty;
         var prize = Judges.Prize(championshipPlace);
-        GlobalVariables.coins += prize;
+        GlobalVariables.coins = CoinBalance.Add(GlobalVariables.coins, prize);
 
         for (var p = 0; p < Judges.Places; p++)
             NameLabel(places[p], p).Text = p == championshipPlace - 1 ? PlayerName : GetRandomName();

@@ -86,6 +86,7 @@ internal static class ResultMenus
     {
         var popUp = Fill(b.PopUps, LevelGenerator.ChampionshipMenuName);
         popUp.WithImage(null, Palette.Dim);
+        popUp.AddComponent<Engine.UI.WindowBleed>().Stretch = true;
         popUp.AddComponent<Engine.UI.CanvasGroup>();
         popUp.AddComponent<Animator>().Controller = MenuAnimations.Controller();
         popUp.AddComponent<Game.Menus.Menu>();
