@@ -21,7 +21,6 @@ public sealed class AnimEvents : Component
     public const string LoadingScene = "LoadingGamePlayScene";
     public const string MainScene = "MainScene";
     private const string SetArrivingStateOfWorldChooser = "SetArrivingStateOfWorldChooser";
-    private const int LeaderboardPopUpType = 4;
 
     /// <summary>The starting pop-up of this gameplay visit has been shown; cleared when the level is left.</summary>
     public static bool startShowned;
@@ -103,14 +102,6 @@ public sealed class AnimEvents : Component
         menus.GameObject.SendMessage(SetArrivingStateOfWorldChooser);
     }
 
-    /// <summary>Event after the judges' tasting: the championship leaderboard comes in, and the back key knows it is open.</summary>
-    public void ChampionshipLeaderboard()
-    {
-        MenuManager.popupType = LeaderboardPopUpType;
-        Runtime.FindRequired(PropUps.Path).FindRequired("ChefChampionshipMenu/AnimationHolder/ChampionshipLeaderBoard")
-            .Get<Animator>().Play("ChampionshipLeaderBoardArriving");
-    }
-
     /// <summary>Event as a customer walks in.</summary>
     public void CustomerArrivalSound()
     {
@@ -136,6 +127,13 @@ public sealed class AnimEvents : Component
 
     /// <summary>Event of the result menus: the item buttons and the clock power-ups stop responding.</summary>
     public void TimeUpDisableInteraction() => Level.Timers.LevelTimer.DisableLevelControls(Runtime);
+
+    /// <summary>Event at the end of the judges' departure: the championship leaderboard comes in, and the back key now leaves for home.</summary>
+    public void ChampionshipLeaderboard()
+    {
+        MenuManager.popupType = 4;
+        Runtime.FindRequired(PropUps.Path).FindRequired(LevelGenerator.LeaderBoardPath).Get<Animator>().Play("ChampionshipLeaderBoardArriving");
+    }
 
     /// <summary>Event of the win menu's arrival: sparkles over the stars, in level mode.</summary>
     public void WinSparkles()
