@@ -15,6 +15,22 @@ public sealed class AdsManager : Component
 
     public static AdsManager? Instance => LiveComponent.Find(ref instance);
 
+    // Fires once when created: the manager lives for the whole run under its own name.
+    protected override void Awake()
+    {
+        GameObject.Name = "AdsManager";
+        Runtime.DontDestroyOnLoad(GameObject);
+    }
+
+    /// <summary>An interstitial advert now. The advert pop-up is not built yet, so the request is only logged.</summary>
+    public void ShowInterstitial() => Runtime.Log.Info("Advert asked for: Interstitial");
+
+    /// <summary>Rewarded video <paramref name="id"/> now. The advert pop-up is not built yet, so the request is only logged.</summary>
+    public void ShowVideoReward(int id) => Runtime.Log.Info("Advert asked for: RewardedAd " + id);
+
+    /// <summary>Shows the watch-video offers of the loaded scene.</summary>
+    public void IsVideoRewardAvailable() => UpdateActiveSceneGameObjs(true);
+
     /// <summary>Shows (true) or hides (false) the watch-video offers of the loaded scene.</summary>
     public void UpdateActiveSceneGameObjs(bool active)
     {
