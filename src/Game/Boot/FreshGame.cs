@@ -30,6 +30,7 @@ public static class FreshGame
         MenuManager.popupType = 1;
         Rate.ResetClassState();
         ChampionshipTimer.counterTime = 7200f;
+        ChampionshipTimer.counterTimeAt = null;
         HostActivityCalls.Host = new NoHostActivity();
         GlobalConfig.ForgetInstance();
     }

@@ -80,7 +80,7 @@ public class MenuManagerTests
         menus.ShowStartInterstitial();
         Assert.Equal(0, menus.mPlayInterstitialNum);
         Assert.Equal(3, rt.Logged(Interstitial));
-        Assert.Equal(1, rt.Logged("Advert asked for: RewardedAd 0"));
+        Assert.Equal(1, rt.Logged("RewardedAd 0: no advert source yet"));
 
         GlobalVariables.removeAds = true;
         menus.ShowStartInterstitial();
