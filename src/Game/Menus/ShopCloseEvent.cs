@@ -2,5 +2,5 @@ using Engine.Core;
 
 namespace Game.Menus;
 
-/// <summary>Sent on the event bus by a shop's close control, with the shop pop-up to close.</summary>
+/// <summary>Sent by the shop's close control: the menu manager closes <see cref="ShopObj"/> and refreshes the coins.</summary>
 public sealed record ShopCloseEvent(GameObject ShopObj);

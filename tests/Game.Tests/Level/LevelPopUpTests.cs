@@ -218,15 +218,17 @@ public class LevelPopUpTests
     public void A_closing_shop_resumes_a_paused_level_until_the_kitchen_is_gone()
     {
         var rt = Play.Started(1, 1, 12);
-        rt.Clock().PauseGame();
+        // A pop-up that pauses the level stands in for a shop opened over it.
+        rt.Click("HeaderHolder/" + LevelGenerator.ButtonPauseName);
         Assert.False(LevelGenerator.gameActive);
 
-        rt.Events.Send(new ShopCloseEvent(rt.Required("HeaderHolder")));
+        rt.Events.Send(new ShopCloseEvent(rt.Required(PopUps + "PopUpPause")));
         Assert.True(LevelGenerator.gameActive);
 
         var listeners = rt.Events.CountOf<ShopCloseEvent>();
         rt.Level().StartLoadingSceneFromGameplay("restart");
         UntilReloaded(rt);
+        rt.Tick(Kitchen.Frame);
         Assert.Equal(listeners, rt.Events.CountOf<ShopCloseEvent>());
     }
 }

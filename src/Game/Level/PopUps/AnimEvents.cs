@@ -20,7 +20,6 @@ public sealed class AnimEvents : Component
     public const string GamePlayScene = "GamePlay";
     public const string LoadingScene = "LoadingGamePlayScene";
     public const string MainScene = "MainScene";
-    private const string SetArrivingStateOfWorldChooser = "SetArrivingStateOfWorldChooser";
 
     /// <summary>The starting pop-up of this gameplay visit has been shown; cleared when the level is left.</summary>
     public static bool startShowned;
@@ -71,8 +70,8 @@ public sealed class AnimEvents : Component
     {
         var config = GlobalConfig.Instance!;
         menus.ShowPopUpMessage(config.GetLanguageMsg(titleId), config.GetLanguageMsg(messageId));
-        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageTitlePath).Get<Label>(), titleId);
-        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageTextPath).Get<Label>(), messageId);
+        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageTitle).Get<Label>(), titleId);
+        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageText).Get<Label>(), messageId);
     }
 
     /// <summary>Event: loads the short loading scene.</summary>
@@ -88,19 +87,16 @@ public sealed class AnimEvents : Component
         else LoadMainScene();
     }
 
-    /// <summary>Event at the end of the curtain's departure: hides the curtain's pop-up (this object's grandparent).</summary>
-    public void TurnOfLoading() => GameObject.Parent?.Parent?.SetActive(false);
-
-    /// <summary>
-    /// Event of the main menu's departure: the world chooser opens as a pop-up and its carousel arrives
-    /// (the main menu's manager plays that).
-    /// </summary>
+    /// <summary>Event at the end of the main menu's departure: the world chooser opens and its contents arrive.</summary>
     public void StartWorldChooser()
     {
         var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
         menus.ShowPopUpMenu(Runtime.FindRequired("Canvas/Menus").FindRequired("WorldChooserMenu"));
-        menus.GameObject.SendMessage(SetArrivingStateOfWorldChooser);
+        menus.SetArrivingStateOfWorldChooser();
     }
+
+    /// <summary>Event at the end of the curtain's departure: hides the curtain's pop-up (this object's grandparent).</summary>
+    public void TurnOfLoading() => GameObject.Parent?.Parent?.SetActive(false);
 
     /// <summary>Event as a customer walks in.</summary>
     public void CustomerArrivalSound()
