@@ -57,6 +57,9 @@ internal sealed class GameWindow : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         var fit = CurrentFit();
+        // The game lays out what reaches past the canvas (a room's extension, a pop-up's dim) by the window's shape.
+        Runtime.Screen.Width = Raylib.GetRenderWidth();
+        Runtime.Screen.Height = Raylib.GetRenderHeight();
         _atlas.Update(fit.Scale);
         _focus.Update();
         var step = fixedStep ?? MathF.Min(Raylib.GetFrameTime(), 0.1f);

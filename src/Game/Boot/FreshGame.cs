@@ -29,6 +29,7 @@ public static class FreshGame
         AnimEvents.startShowned = false;
         MenuManager.popupType = 1;
         ChampionshipTimer.counterTime = 7200f;
+        ChampionshipTimer.counterTimeAt = null;
         HostActivityCalls.Host = new NoHostActivity();
         GlobalConfig.ForgetInstance();
     }

@@ -42,7 +42,12 @@ public static class TextIds
         public const int Submit = 12400;
         public const int Undo = 12401;
         public const int JudgesTasting = 12402;
+        public const int Leaderboard = 12403;
+        public const int FirstPlace = 12404;
+        public const int SecondPlace = 12405;
+        public const int ThirdPlace = 12406;
         public const int JudgesVideo = 12410;
+        public const int WatchVideo = 12025;
         public const int NewItem = 12028;
         public const int Continue = 12008;
     }

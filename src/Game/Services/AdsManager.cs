@@ -13,7 +13,16 @@ public sealed class AdsManager : Component
 {
     private static AdsManager? instance;
 
+    /// <summary>The id the championship's video offer asks a rewarded advert with.</summary>
+    public const int ChampionshipVideoId = 3;
+
     public static AdsManager? Instance => LiveComponent.Find(ref instance);
+
+    /// <summary>
+    /// Asks for a rewarded advert for the offer <paramref name="id"/>; a video watched to its reward grants the
+    /// offer's reward. No advert source is connected yet, so nothing is shown and nothing is granted.
+    /// </summary>
+    public void ShowVideoReward(int id) => Runtime.Log.Info("RewardedAd " + id + ": no advert source yet");
 
     /// <summary>Shows (true) or hides (false) the watch-video offers of the loaded scene.</summary>
     public void UpdateActiveSceneGameObjs(bool active)

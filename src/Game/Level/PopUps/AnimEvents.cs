@@ -100,6 +100,13 @@ public sealed class AnimEvents : Component
     /// <summary>Event of the result menus: the item buttons and the clock power-ups stop responding.</summary>
     public void TimeUpDisableInteraction() => Level.Timers.LevelTimer.DisableLevelControls(Runtime);
 
+    /// <summary>Event at the end of the judges' departure: the championship leaderboard comes in, and the back key now leaves for home.</summary>
+    public void ChampionshipLeaderboard()
+    {
+        MenuManager.popupType = 4;
+        Runtime.FindRequired(PropUps.Path).FindRequired(LevelGenerator.LeaderBoardPath).Get<Engine.Animation.Animator>().Play("ChampionshipLeaderBoardArriving");
+    }
+
     /// <summary>Event of the win menu's arrival: sparkles over the stars, in level mode.</summary>
     public void WinSparkles()
     {
