@@ -16,6 +16,7 @@ public class KeyBindingsTests
         bindings.Bind(KeyBindings.Ingredient(3), Key.M);
         bindings.Bind(KeyBindings.SideFood(1), Key.Q);
         bindings.Save(prefs);
+        Assert.True(prefs.Flush());
 
         var loaded = KeyBindings.Load(new PreferenceStore(path, new Log()));
         Assert.Equal(
