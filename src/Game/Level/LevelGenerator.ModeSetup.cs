@@ -51,6 +51,7 @@ public sealed partial class LevelGenerator
                 RequiredObject("MainMenu/AnimationHolder/HeaderHolder/CoinHolderlHolder").SetActive(false);
                 GlobalVariables.numberOfUnlockedIngredients = IngredientCount;
                 GlobalVariables.numberOfUnlockedSideFoods = SideFoodCount;
+                SetUpChampionshipKitchen();
                 break;
             case GameplayModes.Level:
                 RequiredObject("ChampionshipHolder").SetActive(false);

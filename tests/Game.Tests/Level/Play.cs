@@ -16,7 +16,7 @@ internal static class Play
     /// <summary>Opens the kitchen, presses its start control and runs until the level is on (the first order is out).</summary>
     public static Runtime Started(int mode, int world, int level, Action<Runtime>? beforeLoad = null, System.Reflection.Assembly? resourcesFirst = null)
     {
-        var rt = Kitchen.Open(mode, world, level, beforeLoad, resourcesFirst);
+        var rt = Kitchen.Open(mode, world, level, beforeLoad, resourcesFirst: resourcesFirst);
         rt.Run(1.5f);
         if (rt.Find(PopUps + "PopUpUnlocked") is not null)
         {
