@@ -19,4 +19,7 @@ public sealed record HostOptions
     /// <summary>The window's size when asked for; else the size the player left it at (1280x720 at first).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Something on the command line the game went past (an unknown language), to be said before it starts.</summary>
+    public string? Warning { get; init; }
 }
