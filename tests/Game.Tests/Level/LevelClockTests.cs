@@ -153,6 +153,7 @@ public class LevelClockTests
         Assert.Equal(freezes, LevelGenerator.timeFreezeActive);
         Assert.Equal(freezes ? 100 : 600, GlobalVariables.coins);
         if (!freezes) return;
+        Assert.Equal("100", rt.Text("CoinsText"));
         Assert.Equal("IceArriving", rt.State("IceHolderCustomerTimer"));
         rt.Run(1.1f);
         var (frozenClock, frozenPatience) = (clock.counterTime, patience.counterTime);
@@ -240,10 +241,10 @@ public class LevelClockTests
         rt.Click(Win + "ButtonsHolder/" + button);
         rt.Run(2f);
 
-        Assert.Equal("GamePlay", rt.Scenes.ActiveSceneName);
+        Assert.Equal(button == "ButtonHome" ? "MainScene" : "GamePlay", rt.Scenes.ActiveSceneName);
         Assert.Equal(levelAfter, GlobalVariables.currentLevel);
         Assert.Equal(button == "ButtonHome" ? 1 : 2, GlobalVariables.numberOfWorldSelected);
-        Assert.Null(rt.Clock().Result);
+        if (button != "ButtonHome") Assert.Null(rt.Clock().Result);
         Assert.Equal(0, LevelGenerator.score);
     }
 

@@ -12,8 +12,7 @@ public class TipsAndScoreTests
 {
     private const string Tips = LevelGenerator.TipsPath;
 
-    // Tips that left the counter are hidden and kept for the next ones.
-    private static GameObject[] TipsOnCounter(Engine.Runtime rt) => rt.Required(Tips).Children.Where(t => !t.IsDestroyed && t.ActiveSelf).ToArray();
+    private static GameObject[] TipsOnCounter(Engine.Runtime rt) => rt.Required(Tips).Children.Where(t => !t.IsDestroyed).ToArray();
 
     /// <summary>Serves a three-layer meal; the customer leaves a tip of <paramref name="tip"/>.</summary>
     private static void ServeWithTip(Engine.Runtime rt, int tip)
@@ -63,6 +62,21 @@ public class TipsAndScoreTests
         Assert.True(rt.Prefs.SaveCount > saves);
         Assert.Equal(coins.ToString(), rt.Text("CoinsText"));
         Assert.Equal("7/100", rt.Text("MainGoalText"));
+    }
+
+    [Fact]
+    public void Coins_credited_past_the_largest_balance_stop_there_instead_of_turning_negative()
+    {
+        var rt = Play.Started(1, 1, 12);
+        Play.SetGoal(12, 100);
+        GlobalVariables.doubleCoins = true;
+        GlobalVariables.coins = CoinBalance.Max - 5;
+
+        rt.Level().AddPointsToScore(7);
+
+        Assert.Equal(CoinBalance.Max, GlobalVariables.coins);
+        Assert.Equal(CoinBalance.Max, rt.Prefs.GetInt("coins"));
+        Assert.Equal(CoinBalance.Max.ToString(), rt.Text("CoinsText"));
     }
 
     [Theory]

@@ -29,6 +29,7 @@ public sealed partial class LevelGenerator
 
     private GameObject? _tips;
     private readonly Stack<GameObject> _spareTips = new();
+    private GameObject? _spareHolder;
     private Animator? _goalHolder;
     private long _tipsCreated;
     private string?[]? _goalTexts;
@@ -50,7 +51,7 @@ public sealed partial class LevelGenerator
         score += amount;
 
         if (GlobalVariables.doubleCoins) amount *= 2;
-        GlobalVariables.coins += amount;
+        GlobalVariables.coins = CoinBalance.Add(GlobalVariables.coins, amount);
         mHeaderHolder!.mCoinsNumberText!.Text = CachedText.Of(GlobalVariables.coins);
         Runtime.Prefs.SetInt(PrefKeys.Coins, GlobalVariables.coins);
         Runtime.Prefs.Save();
@@ -160,14 +161,19 @@ public sealed partial class LevelGenerator
         if (tip.Find(ArrowTipsName) is { } arrow) Runtime.Destroy(arrow);
         var visual = tip.GetChild(0);
         for (var stack = 1; stack <= 3; stack++) visual.GetChild(stack).SetActive(true);
-        tip.SetActive(true);
+        tip.SetParent(TipsOnCounter);
         return tip;
     }
 
-    /// <summary>A tip that has left the counter is hidden and kept for the next one.</summary>
+    /// <summary>A tip that has left the counter is kept, hidden under an inactive holder, for the next one.</summary>
     internal void PutAway(GameObject tip)
     {
-        tip.SetActive(false);
+        if (_spareHolder is null)
+        {
+            _spareHolder = GameObject.CreateChild("SpareTips");
+            _spareHolder.SetActive(false);
+        }
+        tip.SetParent(_spareHolder);
         _spareTips.Push(tip);
     }
 
