@@ -127,6 +127,23 @@ public class LevelClockTests
     }
 
     [Fact]
+    public void No_new_customer_comes_after_time_up_even_with_an_order_due()
+    {
+        var rt = Play.Started(1, 1, 12);
+        var clock = rt.Clock();
+        rt.Level().Order([1, 3, 2], []);
+        rt.ServeOrder();
+        var orders = rt.Level().ordersDrawn;
+
+        clock.counterTime = 0;
+        clock.SetTimerText();
+        rt.Run(3f);
+
+        Assert.Equal(orders, rt.Level().ordersDrawn);
+        Assert.NotEqual("CharacterIArriving", rt.State("CharacterHolder/AnimationHolder"));
+    }
+
+    [Fact]
     public void Time_Attack_gains_cannot_pass_the_full_clock_but_still_show_and_move_the_ring()
     {
         var rt = Play.Started(2, 1, 12);

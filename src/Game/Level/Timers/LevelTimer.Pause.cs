@@ -30,6 +30,13 @@ public sealed partial class LevelTimer
     public void SetGameActive()
     {
         if (!LevelGenerator.gameStarted || timeIsUp) return;
+        if (!IsChampionship && LevelGenerator.tipsTutorialHolding)
+        {
+            // "Tap the tips" is still shown: the clocks stay stopped until its tip is tapped.
+            UnpauseTips();
+            isPause = false;
+            return;
+        }
         if (!IsChampionship && !clockStarted)
         {
             EndPause();
