@@ -28,6 +28,7 @@ public static class FreshGame
         SoundManager.ResetClassState();
         AnimEvents.startShowned = false;
         MenuManager.popupType = 1;
+        Rate.ResetClassState();
         ChampionshipTimer.counterTime = 7200f;
         ChampionshipTimer.counterTimeAt = null;
         HostActivityCalls.Host = new NoHostActivity();

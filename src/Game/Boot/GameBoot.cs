@@ -6,6 +6,9 @@ using Game.Art;
 using Game.Sound;
 using Game.Autoplay;
 using Game.Scenes.GamePlay;
+using Game.Scenes.Loading;
+using Game.Scenes.Main;
+using Game.Scenes.Splash;
 
 namespace Game.Boot;
 
@@ -25,7 +28,7 @@ public static class GameBoot
     });
 
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene => GamePlayScene.Name;
+    public static string FirstScene => SplashScreen.Name;
 
     /// <summary>Synthesises the sounds and draws up the sprites ahead of <see cref="Install"/>, so a host can overlap both with opening its window.</summary>
     public static Task PrepareInBackground() => Task.WhenAll(Task.Run(() => Sounds.Value), Task.Run(() => Art.Value));
@@ -37,7 +40,9 @@ public static class GameBoot
         foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
-        StandInScenes.RegisterMissing(runtime.Scenes);
+        SplashScreen.Register(runtime.Scenes);
+        MainScene.Register(runtime.Scenes);
+        LoadingScene.Register(runtime.Scenes);
     }
 
     /// <summary>

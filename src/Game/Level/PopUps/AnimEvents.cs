@@ -71,6 +71,14 @@ public sealed class AnimEvents : Component
         else LoadMainScene();
     }
 
+    /// <summary>Event at the end of the main menu's departure: the world chooser opens and its contents arrive.</summary>
+    public void StartWorldChooser()
+    {
+        var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
+        menus.ShowPopUpMenu(Runtime.FindRequired("Canvas/Menus").FindRequired("WorldChooserMenu"));
+        menus.SetArrivingStateOfWorldChooser();
+    }
+
     /// <summary>Event at the end of the curtain's departure: hides the curtain's pop-up (this object's grandparent).</summary>
     public void TurnOfLoading() => GameObject.Parent?.Parent?.SetActive(false);
 
