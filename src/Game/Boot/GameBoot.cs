@@ -3,8 +3,10 @@ using Engine.Scripting;
 using Engine.Assets;
 using Engine.Audio;
 using Game.Art;
+using Game.Level;
 using Game.Sound;
 using Game.Autoplay;
+using Game.Config;
 using Game.Scenes.GamePlay;
 using Game.Scenes.Loading;
 using Game.Scenes.Main;
@@ -56,10 +58,21 @@ public static class GameBoot
         new LevelChoice(mode ?? d.Mode, world ?? d.World, level ?? d.Level).Apply();
     }
 
-    /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
+    /// <summary>
+    /// Adds the game's own commands and dump fields to the headless script runner, and makes it wait for
+    /// the configuration tables, so the texts a pop-up reads when it opens are there.
+    /// </summary>
     public static void InstallScriptCommands(ScriptRunner runner)
     {
+        runner.IsReady = () => GlobalConfig.Instance?.LoadEnded ?? true;
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
+        // A kitchen opened straight from a script after a level starts afresh, as when a level is left by its menus.
+        runner.Register("scene", (r, a) =>
+        {
+            var name = ScriptRunner.Single(a, "scene NAME");
+            if (name == GamePlayScene.Name) LevelGenerator.ForgetVisit();
+            r.LoadScene(name);
+        });
         AutoplayCommands.Install(runner);
     }
 
@@ -67,5 +80,5 @@ public static class GameBoot
     /// <exception cref="ArgumentException">No profile has that name; the message lists the known ones.</exception>
     public static void StartAutoplay(Runtime runtime, string profile) =>
         AutoPlayer.Attach(runtime, PlayerProfile.Named(profile)
-            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames}).", nameof(profile)));
+            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames})."));
 }

@@ -32,7 +32,7 @@ internal static class WorldChooserBuilder
     public static GameObject Build(MainBuild b)
     {
         var menu = Fill(b.MenusLayer, "WorldChooserMenu");
-        menu.WithImage(null, new Color(0.16f, 0.1f, 0.07f, 0.55f));
+        menu.WithImage(null, new Color(0.16f, 0.1f, 0.07f, 0.72f));
         menu.AddComponent<CanvasGroup>();
         menu.AddComponent<Animator>().Controller = FrontDoorAnimations.WorldChooser();
         menu.AddComponent<Menu>();
@@ -41,7 +41,7 @@ internal static class WorldChooserBuilder
         holder.AddComponent<Animator>().Controller = FrontDoorAnimations.WorldChooserContents();
         var content = Fill(holder, "AnimationHolder");
 
-        var header = ChooserHeader.Build(b, content, 460, 760, "CoinlWorldChooserText");
+        var header = ChooserHeader.Build(b, content, "CoinlWorldChooserText");
         Text(header, "TitleText", TextIds.FrontDoor.ChooseWorld, 0, 0, 700, 100, 68, Palette.Gold);
         PopUpParts.RoundButton(header, b.Art, "ButtonBack", SpriteNames.Home, -880, 0, () => b.Close(menu, 1), 110);
 
@@ -78,7 +78,7 @@ internal static class WorldChooserBuilder
         Node(card, "Shadow", 0, -262, 380, 70).WithImage(b.Sprite(SpriteNames.SoftShadow), raycast: false).PreserveAspect = false;
         card.CreateChild("Picture").Transform.Stretch();
         card.FindRequired("Picture").WithImage(b.Sprite(SpriteNames.WorldCard(world)), raycast: false);
-        Text(card, "Name", TextIds.FrontDoor.WorldNames[world - 1], 0, -180, 330, 60, 40, Palette.TextDark).GameObject.Get<Outline>().Enabled = false;
+        Text(card, "Name", TextIds.FrontDoor.WorldNames[world - 1], 0, -180, 320, 60, 34, Palette.TextDark).GameObject.Get<Outline>().Enabled = false;
 
         var stars = Node(card, "StarsHolder", 0, -232, 230, 64);
         stars.WithImage(b.Sprite(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
@@ -87,7 +87,7 @@ internal static class WorldChooserBuilder
         Text(number, "TextStarsCurrent", "0", 0, 0, 160, 56, 38, Palette.Gold);
 
         var locked = Fill(card, "Locked");
-        locked.WithImage(null, new Color(0.12f, 0.1f, 0.14f, 0.62f), raycast: false);
+        locked.WithImage(b.Sprite(SpriteNames.CardShade), new Color(0.12f, 0.1f, 0.14f, 0.62f), raycast: false).PreserveAspect = false;
         locked.AddComponent<Animator>().Controller = FrontDoorAnimations.LockedWorld();
         Node(locked, "Padlock", 0, 60, 170, 170).WithImage(b.Sprite(SpriteNames.Lock), raycast: false);
         var need = world == 2 ? WorldChooseHolder.SecondWorldStars : WorldChooseHolder.ThirdWorldStars;
