@@ -113,6 +113,7 @@ public static class SpriteNames
     public const string Arrow = "ui/arrow";
     public const string SoftShadow = "ui/soft_shadow";
     public const string MainStreet = "ui/main_street";
+    public const string CardShade = "ui/card_shade";
 
     /// <summary>The level button of a level not yet reached.</summary>
     public const string LevelButtonLocked = "ui/level_button_locked";
