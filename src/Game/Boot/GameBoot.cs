@@ -56,6 +56,7 @@ public static class GameBoot
     {
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
         AutoplayCommands.Install(runner);
+        OrderCommand.Install(runner);
     }
 
     /// <summary>Lets the built-in player with the named profile play in a running game (the window's --autoplay).</summary>
