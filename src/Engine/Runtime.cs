@@ -193,7 +193,7 @@ public sealed class Runtime
         try
         {
             Routines.BeginFrame();
-            Ui.DispatchPointer();
+            Ui.DispatchInput();
             Clock.Advance(deltaSeconds);
             Lifecycle.RunStarts();
             Routines.StepAll();

@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen, at 1280x720,
 # 2560x1080 (21:9) and 1024x768 (4:3): the three kitchens mid-order with a long order (ten layers, four side
-# foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, and the win and lose menus.
-# Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh (SIZES="WxH ..." to choose).
+# foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, the customer in each mood, the
+# result menus, and a championship round (the built burger, the judges, the leaderboard). Needs xvfb (Debian:
+# apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds
+# WORD; SIZES="WxH ..." chooses the window sizes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -13,14 +15,20 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 play=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay
 message=Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonPlay
+# The kitchen shots open the level straight from the command line; the front door has its own shots below.
+kitchen=(--scene GamePlay)
+# A championship burger: bottom bun, patty, cheese, lettuce, tomato, top bun, with fries and onion rings.
+burger="wait 1.6\nclick Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonPlay\nwait 2.5"
+for item in IngredientsHolder/Ingredient{1,3,4,5,6,2} SideFoodsHolder/SideFood{1,3}; do burger="$burger\nclick $item/FoodImage\nwait 0.2"; done
 
 # shoot SIZE NAME SCRIPT-LINES ARGS...: runs one script in a fresh data folder.
 shoot() {
   local size=$1 name=$2 lines=$3; shift 3
+  [[ -n "${ONLY:-}" && "$name" != *"$ONLY"* ]] && return 0
   local script="$work/$name-$size.script"
   printf '%b\n' "$lines" | sed "s|@OUT|$out/$name-$size.png|" > "$script"
   printf 'quit\n' >> "$script"
-  xvfb-run -a -s "-screen 0 ${size}x24" "${game[@]}" --size "$size" --seed 7 --data-dir "$work/data-$name-$size" --run "$script" --scene GamePlay "$@" \
+  xvfb-run -a -s "-screen 0 ${size}x24" "${game[@]}" --size "$size" --seed 7 --data-dir "$work/data-$name-$size" --run "$script" "$@" \
     >"$work/$name-$size.log" 2>&1 || { echo "failed: $name $size (log: $work/$name-$size.log)"; cat "$work/$name-$size.log"; exit 1; }
   # Cartoon art keeps its look in a 256-colour palette at a third of the size.
   if command -v pngquant >/dev/null 2>&1; then pngquant --quality 85-98 --speed 1 --force --output "$out/$name-$size.png" "$out/$name-$size.png" || true; fi
@@ -30,12 +38,20 @@ shoot() {
 for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   for world in 1 2 0; do
     shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" \
-      "wait 1.6\nclick $play\nwait 2.5\norder 10 4\nwait 1\nscreenshot @OUT" --level 60 --world "$world"
+      "wait 1.6\nclick $play\nwait 2.5\norder 10 4\nwait 1\nscreenshot @OUT" --level 60 --world "$world" "${kitchen[@]}"
   done
-  shoot "$size" time-attack "wait 2\nclick $message\nwait 2\norder 10 4\nwait 1\nscreenshot @OUT" --mode 2
+  shoot "$size" time-attack "wait 2\nclick $message\nwait 2\norder 10 4\nwait 1\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
   for lang in es th ko; do
-    shoot "$size" "goal-$lang" "wait 2\nscreenshot @OUT" --level 33 --lang "$lang"
+    shoot "$size" "goal-$lang" "wait 2\nscreenshot @OUT" --level 33 --lang "$lang" "${kitchen[@]}"
   done
-  shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12
-  shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12
+  shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 7.2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" customer-mad "wait 1.6\nclick $play\nwait 11.2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" customer-happy "wait 1.6\nclick $play\nwait 3\nserve\nwait 0.4\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
 done

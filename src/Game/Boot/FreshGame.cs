@@ -28,7 +28,9 @@ public static class FreshGame
         SoundManager.ResetClassState();
         AnimEvents.startShowned = false;
         MenuManager.popupType = 1;
+        Rate.ResetClassState();
         ChampionshipTimer.counterTime = 7200f;
+        ChampionshipTimer.counterTimeAt = null;
         HostActivityCalls.Host = new NoHostActivity();
         GlobalConfig.ForgetInstance();
     }

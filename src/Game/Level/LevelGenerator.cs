@@ -160,4 +160,7 @@ public sealed partial class LevelGenerator : Component
 
     // Fires when the controller is disabled.
     protected override void OnDisable() => mPropUps?.OnElementDisable();
+
+    // Fires when the controller is destroyed with its scene: the header stops answering the event bus.
+    protected override void OnDestroy() => mHeaderHolder?.StopListening();
 }
