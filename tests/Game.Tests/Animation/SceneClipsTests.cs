@@ -44,7 +44,7 @@ public class SceneClipsTests
         { K + "IceHolderBg", "IceArriving", 0.6f },
         { K + "IceHolderBg", "IceDeparting", 0.6f },
         { Header + "LevelTimerHolder/IceHolderMainTimer", "IceArriving", 0.6f },
-        { K + "OrderHolder/CustomerTimer/IceHolderCustomerTimer", "IceDeparting", 0.6f },
+        { K + "CustomerTimer/IceHolderCustomerTimer", "IceDeparting", 0.6f },
         { K + "TipsTutorialHolder", "TipsTutorialArriving", 0.6f },
         { K + "TipsTutorialHolder", "TipsTutorialDeparting", 0.6f },
         { K + "ChampionshipHolder/SubmitHolder", "SubmitPulsing", 0.6f },
@@ -76,7 +76,7 @@ public class SceneClipsTests
     [InlineData(BuiltKitchen.Figure, "CharacterMad")]
     [InlineData(Header + "LevelTimerHolder/ClockHolder", "ClockIdle")]
     [InlineData(Header + "LevelTimerHolder/ClockHolder", "ClockLastTenSecondsAndEnd")]
-    [InlineData(K + "OrderHolder/CustomerTimer", "CustomerTimerIdle")]
+    [InlineData(K + "CustomerTimer", "CustomerTimerIdle")]
     [InlineData(Counter + "IngredientsHolder/Ingredient3/FoodImage/HintArrow", "HintArrowIdle")]
     public void Waiting_states_loop_with_motion(string path, string state)
     {

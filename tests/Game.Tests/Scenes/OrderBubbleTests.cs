@@ -96,7 +96,7 @@ public class OrderBubbleTests
         Assert.True(big.Width > small.Width && big.Height > small.Height, $"{small} should grow to fit the long order, not stay {big}.");
         // The tail's corner stays by the customer (who only breathes meanwhile).
         Assert.True(MathF.Abs(small.X - big.X) < 8 && MathF.Abs(small.Y - big.Y) < 8, $"the bubble's corner moved from {small.Min} to {big.Min}.");
-        var bar = BuiltKitchen.Bounds(kitchen.At(Bubble + "/CustomerTimer"));
+        var bar = BuiltKitchen.Bounds(kitchen.At(BuiltKitchen.Kitchen + "CustomerTimer"));
         var clock = BuiltKitchen.Bounds(kitchen.At(BuiltKitchen.Kitchen + "HeaderHolder/LevelTimerHolder"));
         var paper = Paper(kitchen);
         var customer = BuiltKitchen.Bounds(kitchen.At(BuiltKitchen.Figure));

@@ -44,6 +44,12 @@ public sealed class OrderBubble : Component
     public GameObject? Customer;
     public float CustomerScale = 1f;
 
+    /// <summary>The customer's patience bar ("CustomerTimer"), kept on top of the bubble.</summary>
+    public GameObject? PatienceBar;
+
+    /// <summary>How far above the bubble's top edge the patience bar's centre sits.</summary>
+    public const float PatienceBarRise = 34f;
+
     /// <summary>Where the ticket hangs, centred, in Time Attack: over the counter's empty place.</summary>
     public float TicketCentreX;
 
@@ -122,6 +128,8 @@ public sealed class OrderBubble : Component
         // The bubble grows up and to the right from its tail's corner, which stays by the customer.
         Transform.SizeDelta = size;
         Transform.AnchoredPosition = _ticket ? new Vector2(TicketCentreX - size.X / 2, _rest.Y) : _rest + Follow();
+        if (PatienceBar is not null)
+            PatienceBar.Transform.AnchoredPosition = Transform.AnchoredPosition + new Vector2(left + (size.X - left) / 2, size.Y + PatienceBarRise - PaperTop);
 
         var contentLeft = -size.X / 2 + left + Padding;
         var contentBottom = -size.Y / 2 + bottom + Padding;

@@ -74,13 +74,13 @@ internal static class CustomerBuilder
         layout.Customer = holder.FindRequired("CharacterHolder/AnimationHolder");
         layout.CustomerScale = FigureScale;
         layout.TicketCentreX = KitchenBuilder.TrayX;
-        BuildPatienceBar(b, bubble);
+        layout.PatienceBar = BuildPatienceBar(b, holder);
     }
 
     /// <summary>The patience bar over the bubble: "CustomerTimer" (hidden in Time Attack) holding the draining "CustomerTimerBar".</summary>
-    private static void BuildPatienceBar(GamePlayBuild b, GameObject bubble)
+    private static GameObject BuildPatienceBar(GamePlayBuild b, GameObject holder)
     {
-        var timer = Node(bubble, "CustomerTimer", OrderBubble.PaperLeft / 2, 34, 300, 40, 0.5f, 1);
+        var timer = Node(holder, "CustomerTimer", 0, 0, 300, 40, 0, 0);
         timer.AddComponent<Animator>().Controller = HeaderAnimations.CustomerTimer();
         Fill(timer, "Back").WithImage(b.Art.Get(SpriteNames.PatienceBarBack), raycast: false).PreserveAspect = false;
 
@@ -96,5 +96,6 @@ internal static class CustomerBuilder
         var ice = Fill(timer, "IceHolderCustomerTimer");
         ice.WithImage(b.Art.Get(SpriteNames.Ice), raycast: false).PreserveAspect = false;
         ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
+        return timer;
     }
 }
