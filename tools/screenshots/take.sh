@@ -2,8 +2,8 @@
 # Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen, at 1280x720,
 # 2560x1080 (21:9) and 1024x768 (4:3): the three kitchens mid-order with a long order (ten layers, four side
 # foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, the customer in each mood, the
-# result menus, and a championship round (the built burger, the judges, the leaderboard). Needs xvfb (Debian:
-# apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds
+# result menus, a championship round (the built burger, the judges, the leaderboard) and the world chooser's
+# championship lock. Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds
 # WORD; SIZES="WxH ..." chooses the window sizes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -53,5 +53,10 @@ for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  # A round played 25 minutes ago: the chooser's championship button shows the lock counting down.
+  mkdir -p "$work/data-championship-lock-$size"
+  printf '{"version":1,"values":{"tutorialPassed":{"type":"int","value":1},"coins":{"type":"int","value":650},"ChefPlayed":{"type":"int","value":1},"ChefTimer":{"type":"float","value":7200},"VremeQuit":{"type":"text","value":"%s"}}}' \
+    "$(date -d '25 minutes ago' +%Y-%m-%dT%H:%M:%S)" > "$work/data-championship-lock-$size/prefs.json"
+  shoot "$size" championship-lock "wait 2\nclick Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay\nwait 2\nscreenshot @OUT" --scene MainScene
   shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
 done
