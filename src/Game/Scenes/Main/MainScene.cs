@@ -10,7 +10,7 @@ namespace Game.Scenes.Main;
 /// <summary>
 /// Builds the main menu scene "MainScene" on the 1920×1080 canvas: the street backdrop, the layer "Menus"
 /// (main menu, world chooser, level chooser, shop) and the layer "PopUps" (settings, message, rate prompt,
-/// special offer, interstitial, more games, and the loading curtain on top), all under the menu manager "Canvas".
+/// special offer, interstitial, more games, and the loading curtains on top), all under the menu manager "Canvas".
 /// </summary>
 public static class MainScene
 {
@@ -38,6 +38,7 @@ public static class MainScene
         PopUpDoubleCoinsBuilder.Build(b);
         PopUpInterstitialBuilder.Build(b);
         PopUpCrossPromotionBuilder.Build(b);
+        LoadingMenuBuilder.BuildLift(b);
         LoadingMenuBuilder.Build(b);
     }
 }
