@@ -18,6 +18,7 @@ internal static class LoadingMenuBuilder
     public static GameObject Build(MainBuild b)
     {
         var loading = Fill(b.PopUps, "LoadingMenu");
+        loading.AddComponent<WindowBleed>().Stretch = true;
         loading.AddComponent<CanvasGroup>();
         loading.AddComponent<Animator>().Controller = FrontDoorAnimations.LoadingMenu();
         loading.AddComponent<AnimEvents>();
@@ -31,6 +32,7 @@ internal static class LoadingMenuBuilder
     public static void BuildLift(MainBuild b)
     {
         var lift = Fill(b.PopUps, "LoadingHolder");
+        lift.AddComponent<WindowBleed>().Stretch = true;
         lift.AddComponent<CanvasGroup>();
         lift.AddComponent<CurtainLift>();
         var holder = Fill(Fill(lift, "LoadingHolder"), "AnimationHolder");

@@ -25,7 +25,7 @@ public static class MainScene
         canvas.Transform.Stretch();
         canvas.AddComponent<Canvas>();
         var menus = canvas.AddComponent<MenuManager>();
-        Fill(canvas, "Background").WithImage(scene.Runtime.Sprites.Get(SpriteNames.MainStreet), raycast: false).PreserveAspect = false;
+        StreetBuilder.Build(canvas, scene.Runtime.Sprites);
         var b = new MainBuild(scene.Runtime.Sprites, menus, Fill(canvas, "Menus"), Fill(canvas, "PopUps"));
 
         menus.currentMenu = MainMenuBuilder.Build(b);
