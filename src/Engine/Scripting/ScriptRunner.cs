@@ -34,6 +34,7 @@ public sealed class ScriptRunner
         Register("click", (r, a) => r.Click(string.Join(' ', NeedArgs(a, 1, "click PATH"))));
         Register("key", (r, a) => r.Key(Single(a, "key back")));
         Register("set-pref", (r, a) => r.SetPref(a));
+        Register("clock", (r, a) => r.Runtime.LocalTime.Set(ParseLocalTime(Single(a, "clock YYYY-MM-DDTHH:MM:SS"))));
         Register("dump", (r, a) => r.Dump(a.Length == 0 ? null : string.Join(' ', a)));
         Register("quit", (r, _) => r.Quitting = true);
     }
@@ -180,6 +181,12 @@ public sealed class ScriptRunner
 
     public static string[] NeedArgs(string[] args, int min, string usage) =>
         args.Length >= min ? args : throw new ScriptUsageException($"usage: {usage}");
+
+    /// <summary>A local date and time written as 2026-12-25T09:30:00.</summary>
+    public static DateTime ParseLocalTime(string text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)
+            ? moment
+            : throw new ScriptUsageException($"'{text}' is not a local date and time like 2026-12-25T09:30:00");
 
     public static float ParseSeconds(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)
