@@ -204,6 +204,7 @@ public sealed class Runtime
             Animators.Advance(Clock.DeltaTime);
             Tweens.Advance(Clock.DeltaTime);
             Audio.AdvanceSilently(Clock.DeltaTime);
+            Prefs.Pump(deltaSeconds);
         }
         finally
         {
@@ -223,14 +224,20 @@ public sealed class Runtime
         Input.EndFrame();
     }
 
-    /// <summary>The window lost (true) or regained (false) focus: tells every live component.</summary>
-    public void SetPaused(bool paused) =>
+    /// <summary>
+    /// The window lost (true) or regained (false) focus: tells every live component; on a loss a save that
+    /// is waiting for its turn is written at once, as the player may not come back.
+    /// </summary>
+    public void SetPaused(bool paused)
+    {
         Lifecycle.Broadcast(LoadedScenes.SelectMany(s => s.RootList), c => c.OnApplicationPause(paused));
+        if (paused) Prefs.SaveNow();
+    }
 
-    /// <summary>The game is closing: tells every live component, then saves the preference store.</summary>
+    /// <summary>The game is closing: tells every live component, then writes the preference store and waits for the disk.</summary>
     public void Quit()
     {
         Lifecycle.Broadcast(LoadedScenes.SelectMany(s => s.RootList), c => c.OnApplicationQuit());
-        Prefs.Save();
+        Prefs.Flush();
     }
 }

@@ -27,10 +27,13 @@ public static class GameSession
         {
             throw new CommandLineError($"The data folder {dataDir} cannot be used: {e.Message}");
         }
+        var prefs = new PreferenceStore(Path.Combine(dataDir, PrefsFile), log);
+        // The log reaches the terminal only in the window; a save the game will not write over is said there too.
+        if (prefs.LoadProblem is { } problem && !console) Console.Error.WriteLine(problem);
         var runtime = new Runtime(new RuntimeOptions
         {
             Log = log,
-            Prefs = new PreferenceStore(Path.Combine(dataDir, PrefsFile), log),
+            Prefs = prefs,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
         runtime.Screen.SystemLanguage = LanguageChoice.FromEnvironment(options.Language);

@@ -49,6 +49,9 @@ internal sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
             Raylib.ToggleBorderlessWindowed();
         var fit = CurrentFit();
+        // The game lays out what reaches past the canvas (a room's extension, a pop-up's dim) by the window's shape.
+        Runtime.Screen.Width = Raylib.GetRenderWidth();
+        Runtime.Screen.Height = Raylib.GetRenderHeight();
         _atlas.Update(fit.Scale);
         _focus.Update();
         ReadInput(fit);

@@ -21,6 +21,7 @@ public sealed class UiSystem
     private bool _hitTesting;
     private Vector2 _probe;
     private Graphic? _hit;
+    private Rect _window;
 
     internal UiSystem(Runtime runtime) => _runtime = runtime;
 
@@ -124,16 +125,28 @@ public sealed class UiSystem
         return DrawList;
     }
 
+    /// <summary>The window's whole area in canvas units: the canvas plus the bars beside or above it.</summary>
+    public Rect WindowArea
+    {
+        get
+        {
+            var screen = _runtime.Screen;
+            var fit = CanvasFit.For(screen.Width, screen.Height);
+            return new Rect(-fit.OffsetX / fit.Scale, -fit.OffsetY / fit.Scale, screen.Width / fit.Scale, screen.Height / fit.Scale);
+        }
+    }
+
     private void WalkCanvases()
     {
         _canvases.Clear();
         AddCanvases(_runtime.Persistent);
         if (_runtime.Scenes.ActiveScene is { } active) AddCanvases(active);
+        _window = WindowArea;
         for (var i = 0; i < _canvases.Count; i++)
         {
             var root = _canvases[i];
             var rect = root.Transform.RectIn(CanvasSpace.Reference);
-            Walk(root, rect, root.Transform.LocalMatrix(rect), 1f, true, true, false, default);
+            Walk(root, rect, root.Transform.LocalMatrix(rect), 1f, true, true, true, CanvasSpace.Reference);
         }
     }
 
@@ -182,6 +195,10 @@ public sealed class UiSystem
                     clipped = true;
                     break;
                 }
+                case WindowBleed { Enabled: true } bleed:
+                    clip = _window;
+                    if (bleed.Stretch && toCanvas.TryInvert(out var fromCanvas)) rect = CanvasBounds(_window, fromCanvas);
+                    break;
             }
         }
 

@@ -14,6 +14,16 @@ public static class SpriteNames
 
     public static string WorldSet(int world, int slot) => $"w{world}/{WorldSetSlots[slot]}";
 
+    /// <summary>The room (or the counter) continued beside the canvas on the left or right, for a wide window.</summary>
+    public static string RoomBeside(int world, bool left) => $"w{world}/room_{(left ? "left" : "right")}";
+
+    public static string CounterBeside(int world, bool left) => $"w{world}/counter_{(left ? "left" : "right")}";
+
+    /// <summary>The flat colours a tall window shows above the room and below the counter.</summary>
+    public static string Above(int world) => $"w{world}/above";
+
+    public static string Below(int world) => $"w{world}/below";
+
     /// <summary>Ingredient id 1..14 as it sits in the stack (orders, tray).</summary>
     public static string Ingredient(int world, int id) => $"w{world}/ingredient/{id}";
 

@@ -153,6 +153,7 @@ public class LevelClockTests
         Assert.Equal(freezes, LevelGenerator.timeFreezeActive);
         Assert.Equal(freezes ? 100 : 600, GlobalVariables.coins);
         if (!freezes) return;
+        Assert.Equal("100", rt.Text("CoinsText"));
         Assert.Equal("IceArriving", rt.State("IceHolderCustomerTimer"));
         rt.Run(1.1f);
         var (frozenClock, frozenPatience) = (clock.counterTime, patience.counterTime);

@@ -64,6 +64,21 @@ public class TipsAndScoreTests
         Assert.Equal("7/100", rt.Text("MainGoalText"));
     }
 
+    [Fact]
+    public void Coins_credited_past_the_largest_balance_stop_there_instead_of_turning_negative()
+    {
+        var rt = Play.Started(1, 1, 12);
+        Play.SetGoal(12, 100);
+        GlobalVariables.doubleCoins = true;
+        GlobalVariables.coins = CoinBalance.Max - 5;
+
+        rt.Level().AddPointsToScore(7);
+
+        Assert.Equal(CoinBalance.Max, GlobalVariables.coins);
+        Assert.Equal(CoinBalance.Max, rt.Prefs.GetInt("coins"));
+        Assert.Equal(CoinBalance.Max.ToString(), rt.Text("CoinsText"));
+    }
+
     [Theory]
     [InlineData(10, 0)]
     [InlineData(11, 1)]

@@ -81,4 +81,19 @@ public class CoinCountTests
         rt.Run(1f);
         Assert.Equal("100", label.Text);
     }
+
+    [Fact]
+    public void A_credit_near_the_largest_balance_stops_there_and_the_count_never_shows_a_negative_balance()
+    {
+        var rt = Kitchen.StoreOnly();
+        GlobalVariables.coins = CoinBalance.Max - 100;
+        var label = NewLabel(rt, GlobalVariables.coins.ToString());
+
+        var (shown, _) = Count(rt, label, Kitchen.Store.moneyCounter(500, label));
+
+        Assert.Equal(CoinBalance.Max, GlobalVariables.coins);
+        Assert.Equal(CoinBalance.Max, rt.Prefs.GetInt("coins"));
+        Assert.All(shown, text => Assert.InRange(long.Parse(text), CoinBalance.Max - 100L, CoinBalance.Max));
+        Assert.Equal(CoinBalance.Max.ToString(), shown[^1]);
+    }
 }

@@ -63,7 +63,7 @@ public sealed class PopUpGoal : UIElement
     /// <summary>Developer shortcut: up to 4000 coins in memory (not saved) and every boost slot open.</summary>
     public void TestSkill()
     {
-        GlobalVariables.coins = Math.Min(GlobalVariables.coins + 4000, 4000);
+        GlobalVariables.coins = Math.Min(CoinBalance.Add(GlobalVariables.coins, 4000), 4000);
         foreach (var slot in Slots) slot.UpdatePowersHolder();
         UpdateCoins();
     }

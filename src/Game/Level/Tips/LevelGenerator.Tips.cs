@@ -47,7 +47,7 @@ public sealed partial class LevelGenerator
         score += amount;
 
         if (GlobalVariables.doubleCoins) amount *= 2;
-        GlobalVariables.coins += amount;
+        GlobalVariables.coins = CoinBalance.Add(GlobalVariables.coins, amount);
         mHeaderHolder!.mCoinsNumberText!.Text = CachedText.Of(GlobalVariables.coins);
         Runtime.Prefs.SetInt(PrefKeys.Coins, GlobalVariables.coins);
         Runtime.Prefs.Save();

@@ -34,14 +34,14 @@ internal static class MenuAnimations
 
     /// <summary>
     /// The kitchen itself as a menu: when a result menu takes over it stays in view behind it, the room
-    /// blurring and everything easing back a little; opened again it comes forward and the blur clears.
+    /// blurring; opened again the blur clears. It keeps its size, so it always fills the window.
     /// </summary>
     public static AnimatorController Kitchen() =>
         Flagged(true,
-            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 1), Track(Holder, TrackProperty.Scale, 0, 0.97f)],
-            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 1, OpenSeconds, 0), Track(Holder, TrackProperty.Scale, 0, 0.97f, OpenSeconds, 1)],
-            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 0), Track(Holder, TrackProperty.Scale, 0, 1)],
-            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 0, CloseSeconds, 1), Track(Holder, TrackProperty.Scale, 0, 1, CloseSeconds, 0.97f)]);
+            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 1)],
+            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 1, OpenSeconds, 0)],
+            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 0)],
+            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 0, CloseSeconds, 1)]);
 
     private static AnimatorController Flagged(bool startOpen, Track[] closed, Track[] opening, Track[] opened, Track[] closing) =>
         new AnimatorController(startOpen ? Opened : Closed)

@@ -40,6 +40,7 @@ internal static class GamePlayPopUps
     {
         var popUp = Fill(b.PopUps, name);
         popUp.WithImage(null, Palette.Dim);
+        popUp.AddComponent<WindowBleed>().Stretch = true;
         popUp.AddComponent<CanvasGroup>();
         popUp.AddComponent<Animator>().Controller = MenuAnimations.Controller();
         popUp.AddComponent<Menu>();
@@ -177,6 +178,7 @@ internal static class GamePlayPopUps
     private static void BuildLoading(GamePlayBuild b)
     {
         var loading = Fill(b.PopUps, "LoadingHolder");
+        loading.AddComponent<WindowBleed>().Stretch = true;
         loading.AddComponent<CanvasGroup>();
         loading.AddComponent<Animator>().Controller = MenuAnimations.Controller(startOpen: true, springs: false);
         loading.AddComponent<Menu>();

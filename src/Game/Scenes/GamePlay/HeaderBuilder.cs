@@ -100,6 +100,7 @@ internal static class HeaderBuilder
     public static void BuildIce(GamePlayBuild b, GameObject holder)
     {
         var ice = Fill(holder, "IceHolderBg");
+        ice.AddComponent<WindowBleed>().Stretch = true;
         ice.WithImage(b.Art.Get(SpriteNames.IceScreen), raycast: false).PreserveAspect = false;
         ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
     }

@@ -81,6 +81,7 @@ internal static class ResultMenus
     {
         var popUp = Fill(b.PopUps, "ChefChampionshipMenu");
         popUp.WithImage(null, Palette.Dim);
+        popUp.AddComponent<Engine.UI.WindowBleed>().Stretch = true;
         popUp.AddComponent<Engine.UI.CanvasGroup>();
         popUp.AddComponent<Animator>().Controller = MenuAnimations.Controller();
         popUp.AddComponent<Game.Menus.Menu>();
