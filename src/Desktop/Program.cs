@@ -19,6 +19,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Warning is { } warning) Console.Error.WriteLine(warning);
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen:
-# the kitchen of each world mid-order, the customer in each mood, and the result menus, at 1280x720
-# and 2560x1440. Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh
+# the kitchen of each world mid-order, the customer in each mood, the result menus, and a championship round
+# (the built burger, the judges, the leaderboard), at 1280x720 and 2560x1440. Needs xvfb (Debian: apt-get
+# install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -11,10 +12,16 @@ game=(dotnet src/Desktop/bin/Release/net10.0/linux-x64/StackAndServe.dll)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 play=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay
+# The kitchen shots open the level straight from the command line; the front door has its own shots below.
+kitchen=(--scene GamePlay)
+# A championship burger: bottom bun, patty, cheese, lettuce, tomato, top bun, with fries and onion rings.
+burger="wait 1.6\nclick Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonPlay\nwait 2.5"
+for item in IngredientsHolder/Ingredient{1,3,4,5,6,2} SideFoodsHolder/SideFood{1,3}; do burger="$burger\nclick $item/FoodImage\nwait 0.2"; done
 
 # shoot SIZE NAME SCRIPT-LINES ARGS...: runs one script in a fresh data folder.
 shoot() {
   local size=$1 name=$2 lines=$3; shift 3
+  [[ -n "${ONLY:-}" && "$name" != *"$ONLY"* ]] && return 0
   local script="$work/$name-$size.script"
   printf '%b\n' "$lines" | sed "s|@OUT|$out/$name-$size.png|" > "$script"
   printf 'quit\n' >> "$script"
@@ -27,13 +34,16 @@ shoot() {
 
 for size in ${SIZES:-1280x720 2560x1440}; do
   for world in 1 2 0; do
-    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 6.5\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual
+    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 6.5\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual "${kitchen[@]}"
   done
-  shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12
-  shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 7.2\nscreenshot @OUT" --level 12
-  shoot "$size" customer-mad "wait 1.6\nclick $play\nwait 11.2\nscreenshot @OUT" --level 12
-  shoot "$size" customer-happy "wait 1.6\nclick $play\nwait 3\nserve\nwait 0.4\nscreenshot @OUT" --level 12
-  shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12
-  shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12
-  shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2
+  shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 7.2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" customer-mad "wait 1.6\nclick $play\nwait 11.2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" customer-happy "wait 1.6\nclick $play\nwait 3\nserve\nwait 0.4\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12 "${kitchen[@]}"
+  shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
 done

@@ -18,4 +18,7 @@ public sealed record HostOptions
     public int? Level { get; init; }
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
     public bool Help { get; init; }
+
+    /// <summary>Something on the command line the game went past (an unknown language), to be said before it starts.</summary>
+    public string? Warning { get; init; }
 }

@@ -21,6 +21,9 @@ public sealed class ScriptRunner
     public const int BadLine = 2;
     public const int FailedClick = 3;
 
+    /// <summary>The longest <c>wait</c>: an hour of game time, far past any level, so a typo cannot run for ever.</summary>
+    public const float MaxWaitSeconds = 3600f;
+
     private readonly Dictionary<string, Action<ScriptRunner, string[]>> _commands = new(StringComparer.Ordinal);
     private readonly TextWriter _output;
 
@@ -188,10 +191,14 @@ public sealed class ScriptRunner
             ? moment
             : throw new ScriptUsageException($"'{text}' is not a local date and time like 2026-12-25T09:30:00");
 
-    public static float ParseSeconds(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)
+    public static float ParseSeconds(string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || !float.IsFinite(s))
+            throw new ScriptUsageException($"'{text}' is not a number of seconds");
+        return s <= MaxWaitSeconds
             ? s
-            : throw new ScriptUsageException($"'{text}' is not a number of seconds");
+            : throw new ScriptUsageException($"wait takes at most {MaxWaitSeconds.ToString(CultureInfo.InvariantCulture)} seconds, not {text}");
+    }
 }
 
 /// <summary>Bad arguments to a script command.</summary>

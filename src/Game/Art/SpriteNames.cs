@@ -104,6 +104,16 @@ public static class SpriteNames
     /// <summary>Frost round the edges of the whole screen while time is frozen ("IceHolderBg").</summary>
     public const string IceScreen = "ui/ice_screen";
 
+    // The front door: splash, main menu and choosers.
+    public const string Logo = "ui/logo";
+    public const string ProgressTrack = "ui/progress_track";
+    public const string ProgressFill = "ui/progress_fill";
+    public const string Settings = "ui/settings";
+    public const string ShopIcon = "ui/shop";
+    public const string Arrow = "ui/arrow";
+    public const string SoftShadow = "ui/soft_shadow";
+    public const string MainStreet = "ui/main_street";
+
     /// <summary>The level button of a level not yet reached.</summary>
     public const string LevelButtonLocked = "ui/level_button_locked";
 }

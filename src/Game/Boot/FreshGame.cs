@@ -30,7 +30,9 @@ public static class FreshGame
         Menus.Rate.ResetClassState();
         AnimEvents.startShowned = false;
         MenuManager.popupType = 1;
+        Rate.ResetClassState();
         ChampionshipTimer.counterTime = 7200f;
+        ChampionshipTimer.counterTimeAt = null;
         HostActivityCalls.Host = new NoHostActivity();
         GlobalConfig.ForgetInstance();
     }

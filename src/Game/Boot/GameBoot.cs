@@ -3,9 +3,13 @@ using Engine.Scripting;
 using Engine.Assets;
 using Engine.Audio;
 using Game.Art;
+using Game.Level;
 using Game.Sound;
 using Game.Autoplay;
 using Game.Scenes.GamePlay;
+using Game.Scenes.Loading;
+using Game.Scenes.Main;
+using Game.Scenes.Splash;
 
 namespace Game.Boot;
 
@@ -25,7 +29,7 @@ public static class GameBoot
     });
 
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene => GamePlayScene.Name;
+    public static string FirstScene => SplashScreen.Name;
 
     /// <summary>Synthesises the sounds and draws up the sprites ahead of <see cref="Install"/>, so a host can overlap both with opening its window.</summary>
     public static Task PrepareInBackground() => Task.WhenAll(Task.Run(() => Sounds.Value), Task.Run(() => Art.Value));
@@ -37,7 +41,9 @@ public static class GameBoot
         foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
-        StandInScenes.RegisterMissing(runtime.Scenes);
+        SplashScreen.Register(runtime.Scenes);
+        MainScene.Register(runtime.Scenes);
+        LoadingScene.Register(runtime.Scenes);
     }
 
     /// <summary>
@@ -55,6 +61,13 @@ public static class GameBoot
     public static void InstallScriptCommands(ScriptRunner runner)
     {
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
+        // A kitchen opened straight from a script after a level starts afresh, as when a level is left by its menus.
+        runner.Register("scene", (r, a) =>
+        {
+            var name = ScriptRunner.Single(a, "scene NAME");
+            if (name == GamePlayScene.Name) LevelGenerator.ForgetVisit();
+            r.LoadScene(name);
+        });
         AutoplayCommands.Install(runner);
     }
 
@@ -62,5 +75,5 @@ public static class GameBoot
     /// <exception cref="ArgumentException">No profile has that name; the message lists the known ones.</exception>
     public static void StartAutoplay(Runtime runtime, string profile) =>
         AutoPlayer.Attach(runtime, PlayerProfile.Named(profile)
-            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames}).", nameof(profile)));
+            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames})."));
 }

@@ -11,6 +11,9 @@ public sealed class TextLanguage : Component
     /// <summary>The text id to show; set in the scene.</summary>
     public int Id { get; set; }
 
+    /// <summary>The value put in place of "{0}" when the text is a format string (a day or level number); null for plain texts.</summary>
+    public string? Argument { get; set; }
+
     /// <summary>The display language when this component was created.</summary>
     public SystemLanguage mSystemLanguage { get; private set; }
 
@@ -53,7 +56,8 @@ public sealed class TextLanguage : Component
 
         try
         {
-            _label.Text = config.GetLanguageMsg(Id);
+            var text = config.GetLanguageMsg(Id);
+            _label.Text = Argument is null ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Argument);
         }
         catch (KeyNotFoundException)
         {

@@ -211,11 +211,13 @@ public sealed class GlobalVariables : Component
         Runtime.Prefs.SetInt(PrefKeys.AdTriggerTotalTimes, AdTotalTimes);
     }
 
-    // Fires when the game closes: keeps the championship cooldown and the moment the game was left.
+    // Fires when the game closes: keeps the championship cooldown left now (none is written for a player with
+    // no lock on record) and the moment the game was left.
     protected override void OnApplicationQuit()
     {
-        Runtime.Prefs.SetFloat(PrefKeys.ChefTimer, ChampionshipTimer.counterTime);
-        Runtime.Prefs.SetString(PrefKeys.VremeQuit, StoredDateTime.Format(Runtime.LocalTime.Now));
+        var now = Runtime.LocalTime.Now;
+        if (ChampionshipTimer.LeftAt(Runtime.Prefs, now) is { } left) Runtime.Prefs.SetFloat(PrefKeys.ChefTimer, left);
+        Runtime.Prefs.SetString(PrefKeys.VremeQuit, StoredDateTime.Format(now));
         Runtime.Prefs.Save();
     }
 

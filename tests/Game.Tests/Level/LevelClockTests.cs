@@ -241,10 +241,10 @@ public class LevelClockTests
         rt.Click(Win + "ButtonsHolder/" + button);
         rt.Run(2f);
 
-        Assert.Equal("GamePlay", rt.Scenes.ActiveSceneName);
+        Assert.Equal(button == "ButtonHome" ? "MainScene" : "GamePlay", rt.Scenes.ActiveSceneName);
         Assert.Equal(levelAfter, GlobalVariables.currentLevel);
         Assert.Equal(button == "ButtonHome" ? 1 : 2, GlobalVariables.numberOfWorldSelected);
-        Assert.Null(rt.Clock().Result);
+        if (button != "ButtonHome") Assert.Null(rt.Clock().Result);
         Assert.Equal(0, LevelGenerator.score);
     }
 

@@ -179,6 +179,7 @@ public class ProgressStartupTests
     {
         var rt = Kitchen.StoreOnly();
         Game.Level.Championship.Timer.counterTime = 1234.5f;
+        Game.Level.Championship.Timer.counterTimeAt = rt.LocalTime.Now;
         var saves = rt.Prefs.SaveCount;
 
         rt.Quit();

@@ -71,6 +71,14 @@ public sealed class AnimEvents : Component
         else LoadMainScene();
     }
 
+    /// <summary>Event at the end of the main menu's departure: the world chooser opens and its contents arrive.</summary>
+    public void StartWorldChooser()
+    {
+        var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
+        menus.ShowPopUpMenu(Runtime.FindRequired("Canvas/Menus").FindRequired("WorldChooserMenu"));
+        menus.SetArrivingStateOfWorldChooser();
+    }
+
     /// <summary>Event at the end of the curtain's departure: hides the curtain's pop-up (this object's grandparent).</summary>
     public void TurnOfLoading() => GameObject.Parent?.Parent?.SetActive(false);
 
@@ -99,6 +107,13 @@ public sealed class AnimEvents : Component
 
     /// <summary>Event of the result menus: the item buttons and the clock power-ups stop responding.</summary>
     public void TimeUpDisableInteraction() => Level.Timers.LevelTimer.DisableLevelControls(Runtime);
+
+    /// <summary>Event at the end of the judges' departure: the championship leaderboard comes in, and the back key now leaves for home.</summary>
+    public void ChampionshipLeaderboard()
+    {
+        MenuManager.popupType = 4;
+        Runtime.FindRequired(PropUps.Path).FindRequired(LevelGenerator.LeaderBoardPath).Get<Engine.Animation.Animator>().Play("ChampionshipLeaderBoardArriving");
+    }
 
     /// <summary>Event of the win menu's arrival: sparkles over the stars, in level mode.</summary>
     public void WinSparkles()

@@ -1,7 +1,11 @@
+using System.Globalization;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Math;
 using Game.Art;
 using Game.Config;
+using Game.Level;
+using Game.Level.Championship;
 using Game.Level.PopUps;
 using Game.Scenes.Animation;
 using static Game.Scenes.Ui;
@@ -75,11 +79,12 @@ internal static class ResultMenus
 
     /// <summary>
     /// The championship pop-up: the video offer, the judges tasting, and the leaderboard of three places, each
-    /// with a burger ("FoodHolder/DeliveryHolderPlace", 10 slots) and side foods ("FoodHolder/DeliverySideFoodHolderPlace").
+    /// with a burger ("FoodHolder/DeliveryHolderPlace", 10 slots), side foods ("FoodHolder/DeliverySideFoodHolderPlace"),
+    /// a name ("Name1".."Name3") and the coins it pays.
     /// </summary>
     private static void BuildChampionship(GamePlayBuild b)
     {
-        var popUp = Fill(b.PopUps, "ChefChampionshipMenu");
+        var popUp = Fill(b.PopUps, LevelGenerator.ChampionshipMenuName);
         popUp.WithImage(null, Palette.Dim);
         popUp.AddComponent<Engine.UI.WindowBleed>().Stretch = true;
         popUp.AddComponent<Engine.UI.CanvasGroup>();
@@ -87,34 +92,44 @@ internal static class ResultMenus
         popUp.AddComponent<Game.Menus.Menu>();
         var holder = Fill(popUp, "AnimationHolder");
 
-        var video = Node(holder, "WatchVideoHolder", 0, 0, 700, 420);
+        var video = Node(holder, "WatchVideoHolder", 0, 0, 700, 460);
         video.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
         video.AddComponent<Animator>().Controller = ChampionshipAnimations.WatchVideo();
-        Text(video, "Text", TextIds.Labels.JudgesVideo, 0, 60, 620, 160, 40);
-        Node(video, "Icon", 0, -110, 120, 120).WithImage(b.Art.Get(SpriteNames.Video));
+        Text(video, "Text", TextIds.Labels.JudgesVideo, 0, 90, 620, 160, 40);
+        var watch = Node(video, "ButtonWatch", 0, -70, 360, 110);
+        watch.WithImage(b.Art.Get(SpriteNames.ButtonGreen)).PreserveAspect = false;
+        watch.WithButton(() => Game.Services.AdsManager.Instance?.ShowVideoReward(Game.Services.AdsManager.ChampionshipVideoId));
+        Node(watch, "Icon", -130, 0, 70, 70).WithImage(b.Art.Get(SpriteNames.Video), raycast: false);
+        Text(watch, "Text", TextIds.Labels.WatchVideo, 40, 0, 260, 90, 40);
+        GamePlayPopUps.IconButton(b, video, "ButtonClose", SpriteNames.Close, 310, 190, b.Level.CloseWatchVideoReview);
         video.SetActive(false);
 
         var judges = Node(holder, "WaitingForJudgesHolder", 0, 0, 700, 360);
         judges.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
         judges.AddComponent<Animator>().Controller = ChampionshipAnimations.WaitingForJudges();
+        judges.AddComponent<AnimEvents>();
         Text(judges, "Text", TextIds.Labels.JudgesTasting, 0, 0, 620, 120, 52);
         judges.SetActive(false);
 
-        var board = Node(holder, "ChampionshipLeaderBoard", 0, 0, 1500, 820);
+        var board = Node(holder, "ChampionshipLeaderBoard", 0, 0, 1500, 860);
         board.WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
         board.AddComponent<Animator>().Controller = ChampionshipAnimations.LeaderBoard();
-        board.AddComponent<AnimEvents>();
-        string[] places = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
+        Text(board, "Title", TextIds.Labels.Leaderboard, 0, 330, 800, 90, 64, Palette.TextDark);
+        Color[] trophies = [Color.White, new(0.78f, 0.84f, 0.95f, 1f), new(0.92f, 0.62f, 0.42f, 1f)];
+        int[] placeTitles = [TextIds.Labels.FirstPlace, TextIds.Labels.SecondPlace, TextIds.Labels.ThirdPlace];
         for (var p = 0; p < 3; p++)
         {
-            var place = Node(board, places[p], (p == 0 ? 0 : p == 1 ? -470 : 470), p == 0 ? 40 : -10, 420, 620);
-            Node(place, "Trophy", 0, 250, 110, 110).WithImage(b.Art.Get(SpriteNames.Trophy), raycast: false);
-            var food = Node(place, "FoodHolder", 0, -40, 400, 420);
-            KitchenBuilder.Stack(b, food, "DeliveryHolderPlace", -50, -200, 0.8f, animated: false);
-            KitchenBuilder.SideSlots(b, Node(food, "DeliverySideFoodHolderPlace", 140, -120, 160, 200), 0.45f, animated: false);
-            Text(place, "Name" + (p + 1), "", 0, -280, 380, 70, 48);
+            var place = Node(board, LevelGenerator.PlaceNames[p], p == 0 ? 0 : p == 1 ? -450 : 430, p == 0 ? 10 : -30, 420, 620);
+            Node(place, "Trophy", -60, 220, 110, 110).WithImage(b.Art.Get(SpriteNames.Trophy), trophies[p], raycast: false);
+            Text(place, "PlaceText", placeTitles[p], 70, 220, 180, 80, 52, Palette.TextDark);
+            var food = Node(place, "FoodHolder", 0, -20, 400, 420);
+            KitchenBuilder.Stack(b, food, "DeliveryHolderPlace", -50, -190, 0.8f, animated: false);
+            KitchenBuilder.SideSlots(b, Node(food, "DeliverySideFoodHolderPlace", 140, -110, 160, 200), 0.45f, animated: false);
+            Text(place, "Name" + (p + 1), "", 0, -240, 380, 70, 48, Palette.TextDark);
+            Node(place, "Coin", -50, -305, 56, 56).WithImage(b.Art.Get(SpriteNames.Coin), raycast: false);
+            Text(place, "PrizeText", Judges.Prize(p + 1).ToString(CultureInfo.InvariantCulture), 30, -305, 140, 60, 44, Palette.Gold);
         }
-        GamePlayPopUps.IconButton(b, board, "ButtonHome", SpriteNames.Home, 0, -360, () => b.Level.StartLoadingSceneFromGameplay("home"));
+        GamePlayPopUps.IconButton(b, board, "ButtonHome", SpriteNames.Home, 0, -400, () => b.Level.StartLoadingSceneFromGameplay("home"));
         popUp.SetActive(false);
     }
 }
