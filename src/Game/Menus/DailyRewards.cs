@@ -41,8 +41,9 @@ public sealed class DailyRewards : Component
 
     public static void ResetClassState() => LevelReward = 0;
 
-    // Fires once when the main menu comes alive: the day comparison, and the pop-up's arrival on a new day.
-    protected override void Awake()
+    // Fires before the main menu's first frame, once every pop-up's animator is awake: the day comparison,
+    // and the pop-up's arrival on a new day.
+    protected override void Start()
     {
         moneyText = GameObject.FindRequired(MoneyTextPath).Get<Label>();
         moneyText.Text = "0";
