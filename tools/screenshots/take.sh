@@ -45,5 +45,7 @@ for size in ${SIZES:-1280x720 2560x1440}; do
   shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" daily-reward "clock 2026-12-25T10:00:00\nset-pref VremeQuit text 2026-12-24T21:15:00\nset-pref LevelReward int 3\nwait 5.5\nscreenshot @OUT"
+  shoot "$size" rate-prompt "wait 4\nset-pref appStartedNumber int 7\nscene MainScene\nwait 2.5\nclick Canvas/PopUps/PopUpRate/AnimationHolder/Body/ContentHolder/StarsHolder/StarBG4\nwait 0.2\nscreenshot @OUT"
   shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
 done

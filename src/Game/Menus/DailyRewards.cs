@@ -29,6 +29,9 @@ public sealed class DailyRewards : Component
 
     public bool rewardCompleted;
     public Label? moneyText;
+
+    /// <summary>The menu's own coin label, counted up with the pop-up's when the reward is collected; set in the scene.</summary>
+    public Label? menuCoinsText;
     public DateTime quitTime;
     public string lastPlayDate = "";
     public string timeQuitString = "";
@@ -83,7 +86,11 @@ public sealed class DailyRewards : Component
         if (rewardCompleted) return;
         rewardCompleted = true;
         if (LevelReward is >= 1 and <= Days && GlobalVariables.Instance is { } store)
-            StartRoutine(store.moneyCounter(DailyRewardAmount[LevelReward], moneyText!));
+        {
+            var amount = DailyRewardAmount[LevelReward];
+            StartRoutine(store.moneyCounter(amount, moneyText!));
+            if (menuCoinsText is not null) StartRoutine(store.MoneyCounter(amount, menuCoinsText));
+        }
         Invoke(nameof(HideAfterSixtDay), leaveAfterCollect);
     }
 

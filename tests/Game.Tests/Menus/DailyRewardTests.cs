@@ -88,6 +88,7 @@ public class DailyRewardTests
 
         rt.Run(1.5f);
         Assert.Equal((250 + paid).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Text);
+        Assert.Equal(counter.Text, rt.Required(FrontDoor.Menus + "MainMenu/AnimationHolder/CoinHomeHolder/CoinHomeText").Get<Label>().Text);
         Assert.Null(rt.Find(Collect));
         Assert.Equal(250 + paid, GlobalVariables.coins);
     }

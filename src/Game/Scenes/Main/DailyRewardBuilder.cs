@@ -25,7 +25,6 @@ internal static class DailyRewardBuilder
         popUp.AddComponent<Animator>().Controller = DailyRewardAnimations.PopUp();
         var dim = Fill(popUp, "Dim");
         dim.WithImage(null, Palette.Dim);
-        dim.AddComponent<CanvasGroup>();
         var holder = Fill(popUp, "AnimationHolder");
         var body = PopUpParts.Panel(holder, b.Art, "Body", 0, 0, 1360, 760);
         var header = Node(body, "HeaderHolder", 0, 360, 1000, 110);
@@ -36,11 +35,12 @@ internal static class DailyRewardBuilder
         for (var day = 1; day <= DailyRewards.Days; day++) DayCard(b, days, day);
 
         var coins = Node(body, "CoinsHolder", 0, -130, 400, 90);
-        Node(coins, "CoinIcon", -120, 0, 80, 80).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
-        Text(Fill(coins, "AnimationHolder"), "Text", "0", 50, 0, 240, 80, 60, Palette.Gold);
+        Node(coins, "CoinIcon", -75, 0, 80, 80).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
+        Text(Fill(coins, "AnimationHolder"), "Text", "0", 55, 0, 160, 80, 60, Palette.Gold);
         Text(body, "TextMessage", TextIds.FrontDoor.DailyRewardComeBack, 0, -215, 1100, 60, 36, Palette.TextDark);
 
         var rewards = b.PopUps.AddComponent<DailyRewards>();
+        rewards.menuCoinsText = b.MenusLayer.Find("MainMenu/AnimationHolder/CoinHomeHolder/CoinHomeText")?.GetComponent<Label>();
         PopUpParts.CaptionButton(body, b.Art, "ButtonCollect", TextIds.FrontDoor.Collect, 0, -310, () =>
         {
             b.Menus.PlayButtonSound();
@@ -61,7 +61,7 @@ internal static class DailyRewardBuilder
         name.GameObject.Get<TextLanguage>().Argument = day.ToString(CultureInfo.InvariantCulture);
         Node(card, "CoinIcon", 0, 5, 100, 100).WithImage(b.Sprite(day == DailyRewards.Days ? SpriteNames.Gift : SpriteNames.Coin), raycast: false);
         Text(card, "TextCoins", DailyRewards.DailyRewardAmount[day].ToString(CultureInfo.InvariantCulture), 0, -90, CardWidth - 20, 60, 44, Palette.Gold);
-        var taken = Node(card, "Collected", 55, 90, 70, 70);
+        var taken = Node(card, "Collected", 50, -30, 70, 70);
         taken.WithImage(b.Sprite(SpriteNames.Tick), raycast: false);
         taken.SetActive(false);
     }
