@@ -34,5 +34,10 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        catch (WindowError e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

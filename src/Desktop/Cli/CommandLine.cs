@@ -18,7 +18,7 @@ public static class CommandLine
           --mode M --world W --level L
                                  with --scene GamePlay: open mode M (0 championship, 1 levels, 2 Time Attack),
                                  world W (1, 2, or 0 for the third) and level L (1..60)
-          --size WxH             open the window at this size in pixels (default 1280x720)
+          --size WxH             open the window at this size in pixels (default: as last left, 1280x720 at first)
           --seed N               seed the game's random numbers (for replays)
           --screenshot FILE      write a PNG of the window after --frames frames, then exit
           --frames N             frames to run before the screenshot (default 120)

@@ -17,7 +17,8 @@ public static class GameSession
     public static Runtime Start(HostOptions options, bool console)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
-        var log = new Log { ToConsole = console, ConsoleColours = console && !Console.IsErrorRedirected };
+        var log = new Log();
+        if (console) TerminalEcho.Attach(log, Console.Error, colours: !Console.IsErrorRedirected);
         try
         {
             Directory.CreateDirectory(dataDir);

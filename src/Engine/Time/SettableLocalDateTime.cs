@@ -4,7 +4,7 @@ namespace Engine.Time;
 /// The local date and time the game reads: its source's until it is set, then the set moment moved on by
 /// the game clock, so a scripted run can put the calendar at any day and still see time pass as it plays.
 /// </summary>
-public sealed class SettableLocalDateTime(ILocalDateTime source, GameClock clock) : ILocalDateTime
+public sealed class SettableLocalDateTime(ILocalDateTime source, GameClock clock) : ISettableLocalDateTime
 {
     private DateTime? _setTo;
     private double _setAtClock;

@@ -8,16 +8,16 @@ public class ClockCommandTests
     [Fact]
     public void The_clock_command_sets_the_local_time_which_then_moves_on_with_game_time()
     {
-        var rig = new Rig();
-        var runner = new ScriptRunner(rig.Runtime, TextWriter.Null);
-        Assert.Equal(new DateTime(2024, 5, 1, 12, 0, 0), rig.Runtime.LocalTime.Now);
+        var runtime = new Runtime();
+        var runner = new ScriptRunner(runtime, TextWriter.Null);
+        Assert.Equal(DateTime.Now, runtime.LocalTime.Now, TimeSpan.FromMinutes(1));
 
         Assert.Equal(0, runner.Run(["clock 2026-02-28T23:59:30"], TextWriter.Null));
-        Assert.Equal(new DateTime(2026, 2, 28, 23, 59, 30), rig.Runtime.LocalTime.Now);
+        Assert.Equal(new DateTime(2026, 2, 28, 23, 59, 30), runtime.LocalTime.Now);
 
         // Game time carries the set moment over midnight into March.
         Assert.Equal(0, runner.Run(["wait 45"], TextWriter.Null));
-        Assert.Equal(new DateTime(2026, 3, 1, 0, 0, 15), rig.Runtime.LocalTime.Now, TimeSpan.FromMilliseconds(5));
+        Assert.Equal(new DateTime(2026, 3, 1, 0, 0, 15), runtime.LocalTime.Now, TimeSpan.FromMilliseconds(5));
     }
 
     [Theory]

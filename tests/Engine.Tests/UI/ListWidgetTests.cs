@@ -92,22 +92,19 @@ public class ListWidgetTests
     {
         var (rig, scroll, clicks) = LevelList();
         var input = rig.Runtime.Input;
-        input.Pointer = new Vector2(960, 540);
-        input.PointerDown = input.PointerHeld = true;
+        input.PressPointer(new Vector2(960, 540));
         rig.Step();
         input.Pointer = new Vector2(960, 620);
         rig.Step();
-        input.PointerHeld = false;
-        input.PointerUp = true;
+        input.ReleasePointer(new Vector2(960, 620));
         rig.Step();
 
         Assert.Equal(80, scroll.Offset);
         Assert.Empty(clicks);
 
-        input.PointerDown = input.PointerHeld = true;
+        input.PressPointer(input.Pointer);
         rig.Step();
-        input.PointerHeld = false;
-        input.PointerUp = true;
+        input.ReleasePointer(input.Pointer);
         rig.Step();
         Assert.Equal(["Level3"], clicks);
     }

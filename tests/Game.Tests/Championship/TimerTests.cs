@@ -150,15 +150,15 @@ public class TimerTests
     public void Quitting_keeps_what_is_left_of_the_lock_charging_time_spent_away_from_the_chooser()
     {
         var rt = Kitchen.StoreOnly();
-        var start = rt.LocalTime.Now;
-        ChampionshipTimer.StartLock(start);
-        rt.LocalTime.Set(start.AddMinutes(30));
+        var clock = (ManualLocalDateTime)rt.LocalTime;
+        ChampionshipTimer.StartLock(clock.Now);
+        clock.Advance(TimeSpan.FromMinutes(30));
 
         rt.Quit();
 
         Assert.Equal(5400f, rt.Prefs.GetFloat(PrefKeys.ChefTimer));
         Assert.True(StoredDateTime.TryParse(rt.Prefs.GetString(PrefKeys.VremeQuit), out var left));
-        Assert.Equal(start.AddMinutes(30), left);
+        Assert.Equal(clock.Now, left);
     }
 
     [Fact]

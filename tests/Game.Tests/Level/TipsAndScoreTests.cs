@@ -191,4 +191,56 @@ public class TipsAndScoreTests
         Assert.Equal(10, rt.Patience().counterTime);
         Assert.Null(rt.Find(LevelGenerator.ArrowTipsName));
     }
+
+    /// <summary>
+    /// While "tap the tips" is shown the level stands still: the next order cannot be served, pausing and
+    /// resuming does not restart the clock, and the tutorial's one arrow goes with it.
+    /// </summary>
+    [Fact]
+    public void While_the_tips_tutorial_holds_the_level_nothing_can_be_served_and_a_pause_does_not_restart_the_clock()
+    {
+        var rt = Play.Started(1, 1, 1);
+        var clock = rt.Clock();
+        ServeWithTip(rt, 5);
+        var time = clock.counterTime;
+        rt.Run(1.5f);
+        var ingredient = rt.Required("IngredientsHolder/Ingredient1/FoodImage").Get<Button>();
+        Assert.False(ingredient.Interactable);
+
+        clock.PauseGame();
+        rt.Run(0.5f);
+        clock.SetGameActive();
+        rt.Run(3f);
+        Assert.Equal(time, clock.counterTime);
+        Assert.False(LevelGenerator.gameActive);
+        Assert.Equal(12, rt.Patience().counterTime);
+
+        rt.Level().CreateTip();
+        Assert.Single(TipsOnCounter(rt), t => t.Find(LevelGenerator.ArrowTipsName) is not null);
+
+        rt.Click(Tips + "/Tip");
+        rt.Run(0.1f);
+        Assert.Null(rt.Find(LevelGenerator.ArrowTipsName));
+        Assert.True(ingredient.Interactable);
+        rt.Run(2f);
+        Assert.Equal(time - 2, clock.counterTime);
+    }
+
+    [Fact]
+    public void A_tip_tapped_after_time_up_is_not_taken_so_the_result_agrees_with_the_score_and_the_coins()
+    {
+        var rt = Play.Started(1, 1, 12);
+        ServeWithTip(rt, 12);
+        var clock = rt.Clock();
+        clock.counterTime = 0;
+        clock.SetTimerText();
+        rt.Run(0.3f);
+        var (score, coins) = (LevelGenerator.score, GlobalVariables.coins);
+
+        rt.Click(Tips + "/Tip");
+        rt.Run(2f);
+
+        Assert.Equal((score, coins, 0), (LevelGenerator.score, GlobalVariables.coins, LevelGenerator.tipsEarningsFinal));
+        Assert.Equal(score, clock.Result!.Score);
+    }
 }

@@ -97,11 +97,11 @@ public class DailyRewardTests
     public void Leaving_the_game_or_losing_focus_keeps_the_moment_it_was_left()
     {
         var rt = Open("2026-03-15T08:00:00");
-        rt.LocalTime.Set(At("2026-03-15T22:10:05"));
+        rt.SetLocalTime(At("2026-03-15T22:10:05"));
         rt.SetPaused(true);
         Assert.Equal(At("2026-03-15T22:10:05"), Stored(rt));
 
-        rt.LocalTime.Set(At("2026-03-16T00:20:00"));
+        rt.SetLocalTime(At("2026-03-16T00:20:00"));
         rt.SetPaused(false);
         Assert.Equal(At("2026-03-15T22:10:05"), Stored(rt));
         rt.Quit();
@@ -111,7 +111,7 @@ public class DailyRewardTests
     private static Runtime Open(string today, Action<Runtime>? prefs = null) =>
         FrontDoor.Open(r =>
         {
-            r.LocalTime.Set(At(today));
+            r.SetLocalTime(At(today));
             prefs?.Invoke(r);
         });
 

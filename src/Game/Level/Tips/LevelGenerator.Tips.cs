@@ -74,12 +74,15 @@ public sealed partial class LevelGenerator
 
     /// <summary>
     /// The served customer leaves a tip of their type's full amount on the counter. The first tip of the tips
-    /// tutorial stops the level until it is collected; with the tip master it collects itself a second later.
+    /// tutorial stops the level (clocks and item buttons) until it is collected, and only it gets the arrow;
+    /// with the tip master a tip collects itself a second later.
     /// </summary>
     public void CreateTip()
     {
-        if (!tipsTutorial)
+        var startsTutorial = !tipsTutorial && !tipsTutorialHolding;
+        if (startsTutorial)
         {
+            tipsTutorialHolding = true;
             gameActive = false;
             Clock!.StopTimerDecrease();
             RequiredObject("ClockHolder").Get<Animator>().Speed = 0;
@@ -99,7 +102,7 @@ public sealed partial class LevelGenerator
         if (tipsMasterPowerActive) tip.Get<Button>().Interactable = false;
         tip.Transform.AnchoredPosition = new Vector2(tipsPositions[place].X, tipsPositions[place].Y);
 
-        if (!tipsTutorial)
+        if (startsTutorial)
         {
             var arrow = Runtime.Instantiate(ArrowTips!, tip);
             arrow.Name = ArrowTipsName;

@@ -11,7 +11,9 @@ namespace Game.Level;
 /// <summary>
 /// A tip lying on the counter (the root of a copy of the tip template): tapping it collects it, and in the tips
 /// tutorial the same tap lets the level go on. A tip is credited once, by its collect animation, and counted
-/// off the counter once, when it is taken or leaves by itself.
+/// off the counter once, when it is taken or leaves by itself. Once the level's time is up no tip can be taken,
+/// so nothing is credited behind a result that is already being fixed (a tip taken before time-up is credited
+/// by its animation within 0.3 s, before the result comes half a second after time-up).
 /// </summary>
 public sealed class TipsCollect : Component
 {
@@ -39,12 +41,14 @@ public sealed class TipsCollect : Component
         Runtime.Log.Info(CollectedLine[LevelGenerator.numberOfTips]);
     }
 
-    /// <summary>The tip's tap during the tips tutorial: the arrow goes, the clocks and the customer go on.</summary>
+    /// <summary>The tip's tap during the tips tutorial: the arrow goes, the clocks, the customer and the item buttons go on.</summary>
     public void ContinueTutorial()
     {
-        if (LevelGenerator.tipsTutorial) return;
+        if (LevelGenerator.tipsTutorial || !LevelGenerator.tipsTutorialHolding || LevelTimeIsUp) return;
         LevelGenerator.gameActive = true;
-        if (Runtime.Find(LevelGenerator.ArrowTipsName) is { } arrow) Runtime.Destroy(arrow);
+        LevelGenerator.tipsTutorialHolding = false;
+        foreach (var tip in GameObject.Parent!.Children)
+            if (tip.Find(LevelGenerator.ArrowTipsName) is { } arrow) Runtime.Destroy(arrow);
         if (GlobalVariables.GameplayMode != GameplayModes.ChefChampionship)
         {
             Runtime.FindRequired("ClockHolder").Get<Animator>().Speed = 1;
@@ -54,7 +58,10 @@ public sealed class TipsCollect : Component
             Runtime.FindRequired(CustomerTimer.ObjectName).Get<CustomerTimer>().ContinueCustomerTimer();
         Runtime.FindRequired("TipsTutorialHolder").Get<Animator>().Play("TipsTutorialDeparting");
         LevelGenerator.tipsTutorial = true;
+        Runtime.FindRequired(LevelGenerator.ObjectName).Get<LevelGenerator>().ResumeItemButtons();
     }
+
+    private bool LevelTimeIsUp => Runtime.Find(LevelTimer.ObjectName)?.GetComponent<LevelTimer>() is { timeIsUp: true };
 
     /// <summary>
     /// Takes the tip off the counter: it can no longer be tapped and its collect animation plays (its event
@@ -62,7 +69,7 @@ public sealed class TipsCollect : Component
     /// </summary>
     internal bool Take()
     {
-        if (_taken) return false;
+        if (_taken || LevelTimeIsUp) return false;
         _taken = true;
         LeaveCounter();
         GameObject.Get<Button>().Interactable = false;
