@@ -15,7 +15,11 @@ public sealed partial class LevelGenerator
     private const float TrayDelaySeconds = 0.5f;
 
     /// <summary>The start control: runs the level start routine.</summary>
-    public void StartGame() => StartRoutine(StartGameRoutine());
+    public void StartGame()
+    {
+        PrepareGoalTexts();
+        StartRoutine(StartGameRoutine());
+    }
 
     /// <summary>Marks the level as started.</summary>
     public void StartGameChange() => gameStarted = true;

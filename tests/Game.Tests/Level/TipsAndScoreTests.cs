@@ -97,6 +97,32 @@ public class TipsAndScoreTests
         Assert.Equal("TipsArriving", rt.State($"{Tips}/Tip/Visual"));
     }
 
+    /// <summary>A tip that left the counter is laid again for a later customer: it must look and act new.</summary>
+    [Theory]
+    [InlineData(26, 10, 0)]
+    [InlineData(10, 26, 3)]
+    public void A_tip_laid_again_after_one_was_collected_shows_its_own_stacks_and_pays_its_own_amount(int first, int second, int stacks)
+    {
+        var rt = Play.Started(1, 1, 12);
+        ServeWithTip(rt, first);
+        var firstTip = TipsOnCounter(rt).Single();
+        rt.Click(Tips + "/Tip");
+        rt.Run(1.05f);
+        var score = LevelGenerator.score;
+
+        ServeWithTip(rt, second);
+        var tip = TipsOnCounter(rt).Single();
+        Assert.Same(firstTip, tip);
+        Assert.Equal(stacks, Enumerable.Range(1, 3).Count(s => tip.GetChild(0).GetChild(s).ActiveSelf));
+        Assert.Equal("TipsArriving", rt.State($"{Tips}/Tip/Visual"));
+        Assert.Equal(1, LevelGenerator.numberOfTips);
+
+        rt.Click(Tips + "/Tip");
+        rt.Run(1f);
+        Assert.Equal(score + 3 + second, LevelGenerator.score);
+        Assert.Empty(TipsOnCounter(rt));
+    }
+
     [Fact]
     public void A_collected_tip_is_credited_once_by_its_animation_and_then_leaves_the_counter()
     {

@@ -30,6 +30,21 @@ public sealed class TipsCollect : Component
 
     private bool _taken;
     private bool _offCounter;
+    private LevelGenerator? _level;
+
+    /// <summary>A spare tip made ahead of play: off the counter until it is laid.</summary>
+    internal void KeepSpare() => _taken = _offCounter = true;
+
+    /// <summary>Lays the tip (new or put away before) on the counter, worth <paramref name="amount"/>.</summary>
+    internal void Lay(LevelGenerator level, int amount, int place, long order)
+    {
+        _level = level;
+        tipsAmount = amount;
+        this.place = place;
+        this.order = order;
+        _taken = false;
+        _offCounter = false;
+    }
 
     /// <summary>Lying on the counter: neither collected nor gone.</summary>
     internal bool IsOnCounter => !_offCounter;
@@ -79,11 +94,12 @@ public sealed class TipsCollect : Component
         return true;
     }
 
-    /// <summary>The end of the tip's last animation: it is removed from the counter.</summary>
+    /// <summary>The end of the tip's last animation: it is removed from the counter and put away for the next tip.</summary>
     internal void Remove()
     {
         LeaveCounter();
-        Runtime.Destroy(GameObject);
+        if (_level is { } level) level.PutAway(GameObject);
+        else Runtime.Destroy(GameObject);
     }
 
     private void LeaveCounter()
