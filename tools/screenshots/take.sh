@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen:
-# the kitchen of each world mid-order, the customer in each mood, the result menus, and a championship round
-# (the built burger, the judges, the leaderboard), at 1280x720 and 2560x1440. Needs xvfb (Debian: apt-get
-# install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD.
+# the kitchen of each world mid-order, the customer in each mood, the level's starting pop-ups, the result
+# menus, and a championship round (the built burger, the judges, the leaderboard), at 1280x720 and 2560x1440.
+# Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -32,6 +32,14 @@ shoot() {
   echo "$out/$name-$size.png"
 }
 
+# coins SIZE NAME AMOUNT: saves a coin balance in the data folder of the shot NAME before it is taken.
+coins() {
+  [[ -n "${ONLY:-}" && "$2" != *"$ONLY"* ]] && return 0
+  printf 'set-pref coins int %s\nquit\n' "$3" > "$work/coins-$2-$1.script"
+  "${game[@]}" --headless --data-dir "$work/data-$2-$1" --run "$work/coins-$2-$1.script" >/dev/null
+}
+boosts=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder
+
 for size in ${SIZES:-1280x720 2560x1440}; do
   for world in 1 2 0; do
     shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 6.5\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual "${kitchen[@]}"
@@ -43,6 +51,13 @@ for size in ${SIZES:-1280x720 2560x1440}; do
   shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  # The level's starting pop-ups: the goal with hint arrows bought (tick), tip master open and happy time
+  # still locked; an unlock; the two modes' messages (the championship's in Japanese).
+  coins "$size" popup-goal-boosts 3000
+  shoot "$size" popup-goal-boosts "wait 1.6\nclick $boosts/HintArrowsHolder/Image\nwait 1.2\nscreenshot @OUT" --level 32 "${kitchen[@]}"
+  shoot "$size" popup-unlock "wait 1.6\nscreenshot @OUT" --level 14 --world 2 "${kitchen[@]}"
+  shoot "$size" popup-message-time-attack "wait 1.6\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  shoot "$size" popup-message-championship "wait 1.6\nscreenshot @OUT" --mode 0 --lang ja "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
