@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen:
 # the kitchen of each world mid-order, the customer in each mood, the level's starting pop-ups, the result
-# menus, and a championship round (the built burger, the judges, the leaderboard), at 1280x720 and 2560x1440.
-# Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD.
+# menus, a championship round (the built burger, the judges, the leaderboard) and the world chooser's
+# championship lock, at 1280x720 and 2560x1440. Needs xvfb (Debian: apt-get install xvfb xauth).
+# Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -60,5 +61,10 @@ for size in ${SIZES:-1280x720 2560x1440}; do
   shoot "$size" popup-message-championship "wait 1.6\nscreenshot @OUT" --mode 0 --lang ja "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  # A round played 25 minutes ago: the chooser's championship button shows the lock counting down.
+  mkdir -p "$work/data-championship-lock-$size"
+  printf '{"version":1,"values":{"tutorialPassed":{"type":"int","value":1},"coins":{"type":"int","value":650},"ChefPlayed":{"type":"int","value":1},"ChefTimer":{"type":"float","value":7200},"VremeQuit":{"type":"text","value":"%s"}}}' \
+    "$(date -d '25 minutes ago' +%Y-%m-%dT%H:%M:%S)" > "$work/data-championship-lock-$size/prefs.json"
+  shoot "$size" championship-lock "wait 2\nclick Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay\nwait 2\nscreenshot @OUT" --scene MainScene
   shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
 done

@@ -6,10 +6,12 @@ using Engine.UI;
 using Game.Art;
 using Game.Config;
 using Game.Level;
+using Game.Level.Championship;
 using Game.Menus;
 using Game.Progress;
 using Game.Scenes.Animation;
 using static Game.Scenes.Ui;
+using ChampionshipTimer = Game.Level.Championship.Timer;
 
 namespace Game.Scenes.Main;
 
@@ -119,20 +121,36 @@ internal static class WorldChooserBuilder
             b.Menus.PlayButtonSound();
             b.Menus.SelectGameMode(mode);
         });
-        if (mode == GameplayModes.ChefChampionship)
-        {
-            // The championship's cooldown hangs off "ChefBlue"; "Available/ButtonSpeedUp" is its watch-video offer.
-            var blue = Fill(off, "ChefBlue");
-            blue.WithImage(null, Palette.Hidden, raycast: false);
-            var available = Fill(blue, "Available");
-            var speedUp = Node(available, "ButtonSpeedUp", 150, 60, 90, 90);
-            speedUp.WithImage(b.Sprite(SpriteNames.Video));
-            speedUp.WithButton(null);
-            speedUp.SetActive(false);
-        }
+        if (mode == GameplayModes.ChefChampionship) ChampionshipLock(b, off, selected.Parent!);
         var isSelected = GlobalVariables.GameplayMode == mode;
         on.SetActive(isSelected);
         off.SetActive(!isSelected);
+    }
+
+    /// <summary>
+    /// The championship button's lock: its icon is "ChefBlue", and "ChefBlue/Available" covers the button with a
+    /// padlock and the HH:MM:SS left, with "ButtonSpeedUp", its watch-video offer. The timer on "ModeHolder" shows
+    /// the lock or opens the button each time the chooser opens.
+    /// </summary>
+    private static void ChampionshipLock(MainBuild b, GameObject button, GameObject modes)
+    {
+        var blue = button.FindRequired("Icon");
+        blue.Name = ChampionshipTimer.ChefBlueName;
+        blue.SetParent(button, button.Children.Count); // last, so that the lock it carries covers the button's caption
+        var available = Node(blue, ChampionshipTimer.AvailableName, 130, -4, 370, 112);
+        available.WithImage(b.Sprite(SpriteNames.Button), Palette.Locked.WithAlpha(0.96f), raycast: false).PreserveAspect = false;
+        Node(available, "Padlock", -130, 4, 76, 76).WithImage(b.Sprite(SpriteNames.Lock), raycast: false);
+        var readout = Text(available, "TimerText", Cooldown.Readout(Cooldown.LockSeconds), 40, 4, 260, 80, 52, Palette.Gold);
+        var speedUp = Node(available, "ButtonSpeedUp", 150, 60, 90, 90);
+        speedUp.WithImage(b.Sprite(SpriteNames.Video));
+        speedUp.WithButton(null);
+        speedUp.SetActive(false);
+        available.SetActive(false);
+
+        var timer = modes.AddComponent<ChampionshipTimer>();
+        timer.timerText = readout;
+        timer.Available = available;
+        timer.ChefDeselected = button;
     }
 
     private static GameObject ModeLook(MainBuild b, GameObject parent, string name, int textId, string icon, float x, string sprite, float scale)
