@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
-# Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen:
-# the kitchen of each world mid-order, the customer in each mood, the level's starting pop-ups, the result
-# menus, a championship round (the built burger, the judges, the leaderboard) and the world chooser's
-# championship lock, at 1280x720 and 2560x1440. Needs xvfb (Debian: apt-get install xvfb xauth).
-# Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD.
+# Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen, at 1280x720,
+# 2560x1080 (21:9) and 1024x768 (4:3): the three kitchens mid-order with a long order (ten layers, four side
+# foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, the level's starting pop-ups,
+# the customer in each mood, the result menus, a championship round (the built burger, the judges, the
+# leaderboard) and the world chooser's championship lock. Needs xvfb (Debian: apt-get install xvfb xauth).
+# Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD; SIZES="WxH ..."
+# chooses the window sizes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -13,6 +15,7 @@ game=(dotnet src/Desktop/bin/Release/net10.0/linux-x64/StackAndServe.dll)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 play=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay
+message=Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonPlay
 # The kitchen shots open the level straight from the command line; the front door has its own shots below.
 kitchen=(--scene GamePlay)
 # A championship burger: bottom bun, patty, cheese, lettuce, tomato, top bun, with fries and onion rings.
@@ -41,9 +44,14 @@ coins() {
 }
 boosts=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder
 
-for size in ${SIZES:-1280x720 2560x1440}; do
+for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   for world in 1 2 0; do
-    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 6.5\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual "${kitchen[@]}"
+    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" \
+      "wait 1.6\nclick $play\nwait 2.5\norder 10 4\nwait 1\nscreenshot @OUT" --level 60 --world "$world" "${kitchen[@]}"
+  done
+  shoot "$size" time-attack "wait 2\nclick $message\nwait 2\norder 10 4\nwait 1\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  for lang in es th ko; do
+    shoot "$size" "goal-$lang" "wait 2\nscreenshot @OUT" --level 33 --lang "$lang" "${kitchen[@]}"
   done
   shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 7.2\nscreenshot @OUT" --level 12 "${kitchen[@]}"

@@ -57,6 +57,9 @@ public static class SpriteNames
     public const string Tick = "ui/tick";
     public const string Cross = "ui/cross";
     public const string OrderBubble = "ui/order_bubble";
+
+    /// <summary>Time Attack's order: a paper ticket, as no customer stands at the counter to say it.</summary>
+    public const string OrderTicket = "ui/order_ticket";
     public const string Tip = "ui/tip";
     public const string TipStack = "ui/tip_stack";
     public const string ClockRing = "ui/clock_ring";

@@ -74,6 +74,7 @@ public static class GameBoot
             r.LoadScene(name);
         });
         AutoplayCommands.Install(runner);
+        OrderCommand.Install(runner);
     }
 
     /// <summary>Lets the built-in player with the named profile play in a running game (the window's --autoplay).</summary>
