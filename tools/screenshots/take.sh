@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen, at 1280x720,
 # 2560x1080 (21:9) and 1024x768 (4:3): the three kitchens mid-order with a long order (ten layers, four side
-# foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, the customer in each mood, the
-# result menus, a championship round (the built burger, the judges, the leaderboard) and the world chooser's
-# championship lock. Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds
-# WORD; SIZES="WxH ..." chooses the window sizes.
+# foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, the level's starting pop-ups,
+# the customer in each mood, the result menus, a championship round (the built burger, the judges, the
+# leaderboard) and the world chooser's championship lock. Needs xvfb (Debian: apt-get install xvfb xauth).
+# Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD; SIZES="WxH ..."
+# chooses the window sizes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -35,6 +36,14 @@ shoot() {
   echo "$out/$name-$size.png"
 }
 
+# coins SIZE NAME AMOUNT: saves a coin balance in the data folder of the shot NAME before it is taken.
+coins() {
+  [[ -n "${ONLY:-}" && "$2" != *"$ONLY"* ]] && return 0
+  printf 'set-pref coins int %s\nquit\n' "$3" > "$work/coins-$2-$1.script"
+  "${game[@]}" --headless --data-dir "$work/data-$2-$1" --run "$work/coins-$2-$1.script" >/dev/null
+}
+boosts=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder
+
 for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   for world in 1 2 0; do
     shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" \
@@ -51,6 +60,13 @@ for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  # The level's starting pop-ups: the goal with hint arrows bought (tick), tip master open and happy time
+  # still locked; an unlock; the two modes' messages (the championship's in Japanese).
+  coins "$size" popup-goal-boosts 3000
+  shoot "$size" popup-goal-boosts "wait 1.6\nclick $boosts/HintArrowsHolder/Image\nwait 1.2\nscreenshot @OUT" --level 32 "${kitchen[@]}"
+  shoot "$size" popup-unlock "wait 1.6\nscreenshot @OUT" --level 14 --world 2 "${kitchen[@]}"
+  shoot "$size" popup-message-time-attack "wait 1.6\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  shoot "$size" popup-message-championship "wait 1.6\nscreenshot @OUT" --mode 0 --lang ja "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   # A round played 25 minutes ago: the chooser's championship button shows the lock counting down.
