@@ -19,6 +19,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Warning is { } warning) Console.Error.WriteLine(warning);
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
@@ -32,6 +33,11 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             return 2;
+        }
+        catch (WindowError e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
         }
     }
 }

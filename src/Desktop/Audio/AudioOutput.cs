@@ -20,7 +20,10 @@ internal sealed unsafe class AudioOutput : IDisposable
     public AudioOutput(AudioMixer mixer, Log log)
     {
         _mixer = mixer;
+        AlsaQuiet.Apply();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready)
         {

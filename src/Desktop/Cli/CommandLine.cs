@@ -1,5 +1,7 @@
 using System.Globalization;
+using Game.Autoplay;
 using Game.Boot;
+using Game.Config;
 
 namespace Desktop.Cli;
 
@@ -11,12 +13,12 @@ public static class CommandLine
     public const string Usage = """
         Usage: StackAndServe [options]
           --data-dir DIR         keep saves and the log in DIR (default: the user's data folder)
-          --lang CODE            show texts in this language (en, zh-cn, ja, ko, zh-tw, es, th)
+          --lang CODE            show texts in this language (en, zh-cn, ja, ko, zh-tw, es, th; default: the system's)
           --scene NAME           open this scene first
           --mode M --world W --level L
                                  with --scene GamePlay: open mode M (0 championship, 1 levels, 2 Time Attack),
                                  world W (1, 2, or 0 for the third) and level L (1..60)
-          --size WxH             open the window at this size in pixels (default 1280x720)
+          --size WxH             open the window at this size in pixels (default: as last left, 1280x720 at first)
           --seed N               seed the game's random numbers (for replays)
           --screenshot FILE      write a PNG of the window after --frames frames, then exit
           --frames N             frames to run before the screenshot (default 120)
@@ -37,6 +39,11 @@ public static class CommandLine
             : throw new CommandLineError($"--size needs WIDTHxHEIGHT between 640x360 and 7680x4320, not '{text}'.");
     }
 
+    // An unknown language is no reason to stop: the game says so and shows English.
+    private static HostOptions Language(HostOptions o, string code) => LanguageChoice.HasTexts(code)
+        ? o with { Language = code }
+        : o with { Language = "en", Warning = $"Unknown language '{code}' (known: {LanguageChoice.KnownCodes}); showing English." };
+
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var o = new HostOptions();
@@ -53,6 +60,23 @@ public static class CommandLine
                     ? n
                     : throw new CommandLineError($"{flag} needs a positive whole number, not '{text}'.");
             }
+            string Profile()
+            {
+                var text = Value();
+                return PlayerProfile.Named(text) is not null ? text : throw new CommandLineError($"Unknown player profile '{text}' (known: {PlayerProfile.KnownNames}).");
+            }
+            string Folder()
+            {
+                var text = Value();
+                return !string.IsNullOrWhiteSpace(text) ? text : throw new CommandLineError("--data-dir needs a folder, not an empty name.");
+            }
+            int Seed()
+            {
+                var text = Value();
+                return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)
+                    ? s
+                    : throw new CommandLineError($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
+            }
             int Choice(string option)
             {
                 var text = Value();
@@ -67,14 +91,14 @@ public static class CommandLine
                 "--screenshot" => o with { ScreenshotFile = Value() },
                 "--frames" => o with { Frames = Count() },
                 "--bench-frames" => o with { BenchFrames = Count() },
-                "--data-dir" => o with { DataDir = Value() },
-                "--lang" => o with { Language = Value() },
-                "--autoplay" => o with { Autoplay = Value() },
+                "--data-dir" => o with { DataDir = Folder() },
+                "--lang" => Language(o, Value()),
+                "--autoplay" => o with { Autoplay = Profile() },
                 "--scene" => o with { Scene = Value() },
                 "--mode" => o with { Mode = Choice("mode") },
                 "--world" => o with { World = Choice("world") },
                 "--level" => o with { Level = Choice("level") },
-                "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new CommandLineError("--seed needs a whole number.") },
+                "--seed" => o with { Seed = Seed() },
                 "--size" => o with { WindowSize = Size(Value()) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new CommandLineError($"Unknown option '{flag}'."),

@@ -16,6 +16,10 @@ public sealed record HostOptions
     public int? Mode { get; init; }
     public int? World { get; init; }
     public int? Level { get; init; }
-    public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
+    /// <summary>The window's size when asked for; else the size the player left it at (1280x720 at first).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Something on the command line the game went past (an unknown language), to be said before it starts.</summary>
+    public string? Warning { get; init; }
 }

@@ -14,10 +14,17 @@ public static class GameSession
     public const string PrefsFile = "prefs.json";
     public const string LogFile = "game.log";
 
+    private static void Tell(Log log, bool console, string problem)
+    {
+        log.Warning(problem);
+        if (!console) Console.Error.WriteLine(problem);
+    }
+
     public static Runtime Start(HostOptions options, bool console)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
-        var log = new Log { ToConsole = console, ConsoleColours = console && !Console.IsErrorRedirected };
+        var log = new Log();
+        if (console) TerminalEcho.Attach(log, Console.Error, colours: !Console.IsErrorRedirected);
         try
         {
             Directory.CreateDirectory(dataDir);
@@ -25,15 +32,20 @@ public static class GameSession
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CommandLineError($"The data folder {dataDir} cannot be used: {e.Message}");
+            // A folder the game may not write in is no reason to stop: the game plays on and says so.
+            Tell(log, console, $"The log cannot be written in {dataDir} ({e.Message}); playing on without a log file.");
         }
+        var prefs = new PreferenceStore(Path.Combine(dataDir, PrefsFile), log);
+        // Without the window the log does not reach the terminal; a save the game will not write over is said there too.
+        if (prefs.LoadProblem is { } problem && !console) Console.Error.WriteLine(problem);
         var runtime = new Runtime(new RuntimeOptions
         {
             Log = log,
-            Prefs = new PreferenceStore(Path.Combine(dataDir, PrefsFile), log),
+            Prefs = prefs,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
         runtime.Screen.SystemLanguage = LanguageChoice.FromEnvironment(options.Language);
+        runtime.Screen.UrlOpened += address => WebPageOpener.Open(address, log);
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

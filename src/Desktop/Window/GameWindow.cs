@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Desktop.Audio;
-using Desktop.Hosting;
+using Desktop.Input;
 using Desktop.Rendering;
 using Desktop.Text;
 using Engine;
@@ -10,8 +10,9 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// One open window with the game in it. Each <see cref="Frame"/> reads the pointer and keys, ticks the
-/// runtime, streams sound and draws the UI tree letterboxed to fit. Focus loss pauses the game.
+/// One open window with the game in it. Each <see cref="Frame"/> reads the pointer, keys and pad, ticks the
+/// runtime, follows the fullscreen choice, streams sound and draws the UI tree letterboxed to fit. Focus
+/// loss pauses the game.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -22,19 +23,31 @@ internal sealed class GameWindow : IDisposable
     private readonly UiRenderer _renderer;
     private readonly AtlasLoader _atlas;
     private readonly FocusWatch _focus;
+    private readonly InputReader _input;
+    private bool _fullscreen;
 
-    public GameWindow(Runtime runtime, string dataDir, bool pauseOnFocusLoss)
+    public GameWindow(Runtime runtime, string dataDir, bool pauseOnFocusLoss, bool fullscreen)
     {
         Runtime = runtime;
         _audio = new AudioOutput(runtime.Audio, runtime.Log);
-        _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log);
-        _renderer = new UiRenderer(_textures, _text);
+        _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
+        _renderer = new UiRenderer(_textures, _text, Quads);
         _atlas = new AtlasLoader(runtime, _textures, Path.Combine(dataDir, "sprite-cache"));
         _atlas.LoadNow(CurrentFit().Scale);
         _focus = new FocusWatch(runtime, pauseOnFocusLoss);
+        _input = new InputReader(runtime.Log);
+        runtime.Screen.Fullscreen = fullscreen;
+        FollowFullscreen();
+        Windowed = CurrentRect();
     }
 
+    /// <summary>The window's rectangle the last time it was windowed (what is remembered for the next run).</summary>
+    public ScreenRect Windowed { get; private set; }
+
     public Runtime Runtime { get; }
+
+    /// <summary>The frame's quads, written down while recording (the frame bench).</summary>
+    internal QuadLog Quads { get; } = new();
 
     public bool ShouldClose => Raylib.WindowShouldClose();
 
@@ -46,13 +59,17 @@ internal sealed class GameWindow : IDisposable
     public double Frame(float? fixedStep, string? screenshotFile = null)
     {
         var started = Stopwatch.GetTimestamp();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-            Raylib.ToggleBorderlessWindowed();
         var fit = CurrentFit();
+        // The game lays out what reaches past the canvas (a room's extension, a pop-up's dim) by the window's shape.
+        Runtime.Screen.Width = Raylib.GetRenderWidth();
+        Runtime.Screen.Height = Raylib.GetRenderHeight();
         _atlas.Update(fit.Scale);
         _focus.Update();
-        ReadInput(fit);
-        if (!_focus.Paused) Runtime.Tick(fixedStep ?? MathF.Min(Raylib.GetFrameTime(), 0.1f));
+        var step = fixedStep ?? MathF.Min(Raylib.GetFrameTime(), 0.1f);
+        _input.Read(Runtime.Input, fit, step);
+        if (_input.FullscreenToggled) Runtime.Screen.Fullscreen = !Runtime.Screen.Fullscreen;
+        if (!_focus.Paused) Runtime.Tick(step);
+        FollowFullscreen();
         _audio.Pump();
 
         Raylib.BeginDrawing();
@@ -67,18 +84,25 @@ internal sealed class GameWindow : IDisposable
 
     private static CanvasFit CurrentFit() => CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    private void ReadInput(CanvasFit fit)
+    /// <summary>Switches between windowed and borderless fullscreen when the game asked for the other; notes the windowed rectangle.</summary>
+    private void FollowFullscreen()
     {
-        var input = Runtime.Input;
-        var mouse = Raylib.GetMousePosition();
-        var dpiX = Raylib.GetScreenWidth() > 0 ? (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth() : 1f;
-        var dpiY = Raylib.GetScreenHeight() > 0 ? (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight() : 1f;
-        input.Pointer = fit.ToCanvas(mouse.X * dpiX, mouse.Y * dpiY);
-        input.PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        input.Wheel = Raylib.GetMouseWheelMove();
-        input.BackPressed |= Raylib.IsKeyPressed(KeyboardKey.Escape);
+        if (Runtime.Screen.Fullscreen != _fullscreen)
+        {
+            if (!_fullscreen) Windowed = CurrentRect();
+            Raylib.ToggleBorderlessWindowed();
+            _fullscreen = Runtime.Screen.Fullscreen;
+        }
+        else if (!_fullscreen && !Raylib.IsWindowMinimized() && !Raylib.IsWindowMaximized())
+        {
+            Windowed = CurrentRect();
+        }
+    }
+
+    private static ScreenRect CurrentRect()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new ScreenRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>The screenshot failed to write.</summary>

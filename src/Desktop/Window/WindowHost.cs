@@ -17,17 +17,20 @@ public static class WindowHost
     private const int DefaultScreenshotFrames = 120;
     private const float FixedStep = 1f / 60f;
 
+    /// <exception cref="WindowError">There is no display, or the window could not be opened on it.</exception>
     public static int Run(HostOptions options)
     {
+        if (DisplayCheck.Problem() is { } noDisplay) throw new WindowError(noDisplay);
         var startup = Stopwatch.StartNew();
         var preparing = GameBoot.PrepareInBackground();
         var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null || options.Script is not null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (fixedStep ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Stack & Serve");
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (!fixedStep) Raylib.SetTargetFPS(120);
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        // Scripts, screenshots and the bench open at the size asked for; play opens as the player left it.
+        string? memoryProblem = null;
+        var remembered = fixedStep ? WindowState.Default : WindowMemory.Load(dataDir, out memoryProblem);
+        var (width, height) = options.WindowSize ?? (remembered.Width, remembered.Height);
+        OpenWindow(width, height, fixedStep);
+        var placed = Place(width, height, options.WindowSize is null ? (remembered.X, remembered.Y) switch { ({ } x, { } y) => (x, y), _ => null } : null);
 
         var windowOpen = startup.ElapsedMilliseconds;
         preparing.Wait();
@@ -36,19 +39,55 @@ public static class WindowHost
         try
         {
             var runtime = GameSession.Start(options, console: true);
+            if (memoryProblem is not null) runtime.Log.Warning(memoryProblem);
+            runtime.Log.Info($"Window {placed.Width}x{placed.Height} at {placed.X},{placed.Y}.");
+            WindowIcon.Apply(runtime.Log);
             var sceneReady = startup.ElapsedMilliseconds;
-            using var window = new GameWindow(runtime, DataFolder.Resolve(options.DataDir), pauseOnFocusLoss: !fixedStep);
+            using var window = new GameWindow(runtime, dataDir, pauseOnFocusLoss: !fixedStep, fullscreen: !fixedStep && remembered.Fullscreen);
             runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");
             exitCode = options.Script is { } script ? RunScript(window, script)
-                : options.BenchFrames is { } benchFrames ? Bench(window, benchFrames)
+                : options.BenchFrames is { } benchFrames ? FrameBench.Run(window, benchFrames, Path.Combine(DataFolder.Resolve(options.DataDir), "bench-quads.txt"))
                 : options.ScreenshotFile is { } file ? Screenshot(window, file, options.Frames ?? DefaultScreenshotFrames)
                 : Play(window);
+            if (!fixedStep)
+            {
+                var w = window.Windowed;
+                WindowMemory.Save(dataDir, new WindowState(w.Width, w.Height, w.X, w.Y, runtime.Screen.Fullscreen), runtime.Log);
+            }
         }
         finally
         {
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>Opens the window hidden (it shows once placed); the window library's own start-up lines stay off the terminal.</summary>
+    private static void OpenWindow(int width, int height, bool fixedStep)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | (fixedStep ? 0 : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(width, height, "Stack & Serve");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsWindowReady()) throw new WindowError(DisplayCheck.OpenFailed);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!fixedStep) Raylib.SetTargetFPS(120);
+    }
+
+    /// <summary>Sizes and moves the window by the placement rules, then shows it.</summary>
+    private static ScreenRect Place(int width, int height, (int X, int Y)? position)
+    {
+        var screens = Enumerable.Range(0, Raylib.GetMonitorCount())
+            .Select(m => (At: Raylib.GetMonitorPosition(m), W: Raylib.GetMonitorWidth(m), H: Raylib.GetMonitorHeight(m)))
+            .Where(m => m.W > 0 && m.H > 0)
+            .Select(m => new ScreenRect((int)m.At.X, (int)m.At.Y, m.W, m.H))
+            .ToList();
+        var placed = WindowPlacement.Resolve(width, height, position, screens);
+        if (placed.Width != width || placed.Height != height) Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return placed;
     }
 
     private static int Play(GameWindow window)
@@ -89,15 +128,5 @@ public static class WindowHost
             window.Runtime.Log.Error(e.Message);
             return 1;
         }
-    }
-
-    private static int Bench(GameWindow window, int frames)
-    {
-        var times = new List<double>(frames);
-        for (var i = 0; i < frames && !window.ShouldClose; i++) times.Add(window.Frame(FixedStep));
-        var sorted = times.Skip(Math.Min(10, times.Count / 10)).Order().ToArray();
-        double At(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"frames\":{times.Count},\"cpu_ms_p50\":{At(0.5):0.###},\"cpu_ms_p99\":{At(0.99):0.###}}}"));
-        return 0;
     }
 }

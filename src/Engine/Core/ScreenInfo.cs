@@ -6,6 +6,9 @@ public sealed class ScreenInfo
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
 
+    /// <summary>Whether the game fills the screen without borders; the settings and F11 change it, the host follows.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Whether the screen may dim while the game runs (the game turns this off).</summary>
     public bool SleepAllowed { get; set; } = true;
 

@@ -119,7 +119,13 @@ public sealed class SceneLoadOperation : IAsyncOperation
     public bool Failed { get; private set; }
     public float Progress { get; private set; }
 
-    internal bool ReadyToActivate => !IsDone && !Failed && Progress >= 0.9f;
+    /// <summary>
+    /// Whether the scene swaps in as soon as it is ready (progress 0.9). While false the load waits there,
+    /// so a start-up screen can stay up for its own reasons.
+    /// </summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    internal bool ReadyToActivate => !IsDone && !Failed && AllowSceneActivation && Progress >= 0.9f;
 
     internal void Advance() => Progress = MathF.Min(0.9f, Progress + StepPerFrame);
 

@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
+using Engine.Time;
+using Engine.Input;
 
 namespace Engine.Scripting;
 
@@ -12,7 +15,7 @@ public sealed class ScriptError(int line, string message, int exitCode) : Except
 
 /// <summary>
 /// Drives a runtime from a script of one command a line, the way a player would: load a scene, wait game
-/// seconds in fixed 1/60 s steps, click a button by object path, press back, set a preference, dump the
+/// seconds in fixed 1/60 s steps, click a button by object path, press a key or pad button, set a preference, dump the
 /// state as JSON, quit. The game adds its own commands and dump fields.
 /// </summary>
 public sealed class ScriptRunner
@@ -20,6 +23,9 @@ public sealed class ScriptRunner
     public const float Step = 1f / 60f;
     public const int BadLine = 2;
     public const int FailedClick = 3;
+
+    /// <summary>The longest <c>wait</c>: an hour of game time, far past any level, so a typo cannot run for ever.</summary>
+    public const float MaxWaitSeconds = 3600f;
 
     private readonly Dictionary<string, Action<ScriptRunner, string[]>> _commands = new(StringComparer.Ordinal);
     private readonly TextWriter _output;
@@ -32,8 +38,9 @@ public sealed class ScriptRunner
         Register("scene", (r, a) => r.LoadScene(Single(a, "scene NAME")));
         Register("wait", (r, a) => r.Wait(ParseSeconds(Single(a, "wait SECONDS"))));
         Register("click", (r, a) => r.Click(string.Join(' ', NeedArgs(a, 1, "click PATH"))));
-        Register("key", (r, a) => r.Key(Single(a, "key back")));
+        Register("key", (r, a) => r.Key(Single(a, "key NAME")));
         Register("set-pref", (r, a) => r.SetPref(a));
+        Register("clock", (r, a) => r.SetLocalTime(ParseLocalTime(Single(a, "clock YYYY-MM-DDTHH:MM:SS"))));
         Register("dump", (r, a) => r.Dump(a.Length == 0 ? null : string.Join(' ', a)));
         Register("quit", (r, _) => r.Quitting = true);
     }
@@ -48,12 +55,19 @@ public sealed class ScriptRunner
 
     public bool Quitting { get; private set; }
 
+    /// <summary>Whether the game is ready for the first command; true by default. The game sets it to wait for content loaded in the background.</summary>
+    public Func<bool> IsReady { get; set; } = () => true;
+
+    /// <summary>How long the runner waits in real time for <see cref="IsReady"/> before it starts anyway.</summary>
+    public TimeSpan ReadyTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Adds a command; handlers throw <see cref="ScriptUsageException"/> for bad arguments.</summary>
     public void Register(string name, Action<ScriptRunner, string[]> handler) => _commands[name] = handler;
 
     /// <summary>Runs every line; returns 0, or the exit code of the first failure after writing its message to <paramref name="errors"/>.</summary>
     public int Run(IEnumerable<string> lines, TextWriter errors)
     {
+        AwaitReady();
         var number = 0;
         foreach (var raw in lines)
         {
@@ -72,6 +86,26 @@ public sealed class ScriptRunner
             if (Quitting) break;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Content loading in the background (from disk, in real time) must be in before the script's game time
+    /// runs, so a script sees the same game however fast the disk is. The game clock stands still meanwhile;
+    /// only work posted back to the main thread runs.
+    /// </summary>
+    private void AwaitReady()
+    {
+        var waited = Stopwatch.StartNew();
+        while (!IsReady())
+        {
+            if (waited.Elapsed > ReadyTimeout)
+            {
+                Runtime.Log.Warning($"The game was not ready after {ReadyTimeout.TotalSeconds:0} s; the script starts anyway.");
+                return;
+            }
+            Runtime.MainThread.Drain();
+            Thread.Sleep(1);
+        }
     }
 
     private void Execute(int number, string line)
@@ -138,11 +172,18 @@ public sealed class ScriptRunner
         return null;
     }
 
-    private void Key(string key)
+    /// <summary>Presses and releases a key or pad button by name ("back", "q", "enter", "pad-a"), then lets one frame run.</summary>
+    private void Key(string name)
     {
-        if (key != "back") throw new ScriptUsageException($"unknown key '{key}' (known: back)");
-        Runtime.Input.BackPressed = true;
+        var key = KeyNames.Parse(name) ?? throw new ScriptUsageException($"unknown key '{name}' (known: back, {string.Join(", ", KeyNames.All)})");
+        Runtime.Input.TapKey(key);
         FrameStep(Step);
+    }
+
+    private void SetLocalTime(DateTime moment)
+    {
+        if (Runtime.LocalTime is not ISettableLocalDateTime clock) throw new ScriptUsageException("this game's local time cannot be set");
+        clock.Set(moment);
     }
 
     private void SetPref(string[] args)
@@ -181,10 +222,20 @@ public sealed class ScriptRunner
     public static string[] NeedArgs(string[] args, int min, string usage) =>
         args.Length >= min ? args : throw new ScriptUsageException($"usage: {usage}");
 
-    public static float ParseSeconds(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && float.IsFinite(s)
+    /// <summary>A local date and time written as 2026-12-25T09:30:00.</summary>
+    public static DateTime ParseLocalTime(string text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)
+            ? moment
+            : throw new ScriptUsageException($"'{text}' is not a local date and time like 2026-12-25T09:30:00");
+
+    public static float ParseSeconds(string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || !float.IsFinite(s))
+            throw new ScriptUsageException($"'{text}' is not a number of seconds");
+        return s <= MaxWaitSeconds
             ? s
-            : throw new ScriptUsageException($"'{text}' is not a number of seconds");
+            : throw new ScriptUsageException($"wait takes at most {MaxWaitSeconds.ToString(CultureInfo.InvariantCulture)} seconds, not {text}");
+    }
 }
 
 /// <summary>Bad arguments to a script command.</summary>

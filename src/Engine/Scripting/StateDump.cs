@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -34,7 +35,9 @@ public sealed class StateDump
                 switch (runtime.Prefs.ValueOf(key))
                 {
                     case int i: w.WriteNumber(key, i); break;
-                    case float f: w.WriteNumber(key, f); break;
+                    // JSON has no number for NaN or infinity: those go as text ("NaN", "Infinity").
+                    case float f when float.IsFinite(f): w.WriteNumber(key, f); break;
+                    case float f: w.WriteString(key, f.ToString(CultureInfo.InvariantCulture)); break;
                     case string s: w.WriteString(key, s); break;
                 }
             }

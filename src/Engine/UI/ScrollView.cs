@@ -11,6 +11,9 @@ public sealed class ScrollView : Component
 {
     public GameObject? Content { get; set; }
 
+    /// <summary>The content's anchored Y when it is scrolled to its top (a list laid out round its centre sits below 0).</summary>
+    public float TopPosition { get; set; }
+
     /// <summary>Canvas units scrolled per wheel notch.</summary>
     public float WheelStep { get; set; } = 120f;
 
@@ -28,12 +31,12 @@ public sealed class ScrollView : Component
     /// <summary>How far the content is scrolled up, in canvas units.</summary>
     public float Offset
     {
-        get => Content?.Transform.AnchoredPosition.Y ?? 0;
+        get => Content is null ? 0 : Content.Transform.AnchoredPosition.Y - TopPosition;
         set
         {
             if (Content is null) return;
             var t = Content.Transform;
-            t.AnchoredPosition = new Vector2(t.AnchoredPosition.X, System.Math.Clamp(value, 0f, Range));
+            t.AnchoredPosition = new Vector2(t.AnchoredPosition.X, TopPosition + System.Math.Clamp(value, 0f, Range));
         }
     }
 

@@ -1,11 +1,12 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Math;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Walks the canvases: sends the pointer to the topmost graphic that can take it (and on to the button
-/// above that graphic), and lists what to draw for the host.
+/// above that graphic), keys to shortcuts and the focus, and lists what to draw for the host.
 /// </summary>
 public sealed class UiSystem
 {
@@ -21,8 +22,19 @@ public sealed class UiSystem
     private bool _hitTesting;
     private Vector2 _probe;
     private Graphic? _hit;
+    private Rect _window;
 
-    internal UiSystem(Runtime runtime) => _runtime = runtime;
+    internal UiSystem(Runtime runtime)
+    {
+        _runtime = runtime;
+        Focus = new FocusNavigator(this);
+    }
+
+    /// <summary>The keyboard and pad focus: moved by the arrows, Tab and the pad, pressed by Enter, Space or A.</summary>
+    public FocusNavigator Focus { get; }
+
+    /// <summary>The key shortcuts of the shown buttons.</summary>
+    public KeyShortcuts Shortcuts { get; } = new();
 
     public DrawList DrawList { get; } = new();
 
@@ -58,54 +70,87 @@ public sealed class UiSystem
     {
         var button = o.GetComponent<Button>();
         if (button is null) { reason = "it has no button"; return false; }
-        if (!button.IsClickable(out reason)) return false;
-        var (rect, toCanvas) = o.Transform.World();
-        var centre = toCanvas.Apply(rect.Center);
-        var hit = HitTest(centre);
-        var reached = hit is null ? null : ButtonAbove(hit.GameObject);
-        if (reached != button)
-        {
-            reason = hit is null ? "nothing under its centre takes the pointer" : $"it is covered by '{hit.GameObject.Path}'";
-            return false;
-        }
+        if (!CanReach(button, out reason)) return false;
         button.OnClick.Invoke();
         return true;
     }
 
-    /// <summary>Start of frame: hover, press, release-to-click, wheel and drag scrolling.</summary>
-    internal void DispatchPointer()
+    /// <summary>Whether the pointer could click the button now: clickable, and its centre not covered by anything else.</summary>
+    public bool CanReach(Button button, out string reason)
+    {
+        if (!button.IsClickable(out reason)) return false;
+        var (rect, toCanvas) = button.GameObject.Transform.World();
+        var hit = HitTest(toCanvas.Apply(rect.Center));
+        if (hit is not null && ButtonAbove(hit.GameObject) == button) return true;
+        reason = hit is null ? "nothing under its centre takes the pointer" : $"it is covered by '{hit.GameObject.Path}'";
+        return false;
+    }
+
+    /// <summary>
+    /// Start of frame: the frame's presses and releases in the order they happened (a press and its release
+    /// in one frame still click), then hover, wheel and drag scrolling at where the pointer is now.
+    /// </summary>
+    internal void DispatchInput()
     {
         var input = _runtime.Input;
-        Graphic? hit = input.Pointer is { } p ? HitTest(p) : null;
-        var target = hit is null ? null : ButtonAbove(hit.GameObject);
-        Hovered = target;
-        var scroll = hit is null ? null : ScrollAbove(hit.GameObject);
-        if (input.Wheel != 0 && scroll is not null) scroll.ScrollBy(-input.Wheel * scroll.WheelStep);
-
-        if (input.PointerDown && input.Pointer is { } down)
+        var events = input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            _pressed = target;
-            _dragScroll = scroll;
-            _dragging = false;
-            _lastPointer = down;
-        }
-        else if (input.PointerHeld && _dragScroll is not null && input.Pointer is { } held)
-        {
-            var dy = held.Y - _lastPointer.Y;
-            if (!_dragging && MathF.Abs(dy) > DragThreshold) { _dragging = true; _pressed = null; }
-            if (_dragging)
+            var e = events[i];
+            switch (e.Kind)
             {
-                _dragScroll.ScrollBy(dy);
-                _lastPointer = held;
+                case InputEventKind.PointerDown:
+                    Focus.Visible = false;
+                    PressAt(e.Position);
+                    break;
+                case InputEventKind.PointerUp:
+                    ReleaseAt(e.Position);
+                    break;
+                case InputEventKind.KeyDown:
+                    if (e.Repeat || !Shortcuts.Press(e.Key)) Focus.Handle(e, input.ShiftHeld);
+                    break;
             }
         }
 
-        if (input.PointerUp)
+        Graphic? hit = input.Pointer is { } p ? HitTest(p) : null;
+        Hovered = hit is null ? null : ButtonAbove(hit.GameObject);
+        var scroll = hit is null ? null : ScrollAbove(hit.GameObject);
+        if (input.Wheel != 0 && scroll is not null) scroll.ScrollBy(-input.Wheel * scroll.WheelStep);
+        if (input.PointerHeld && _dragScroll is not null && input.Pointer is { } held) DragTo(held);
+    }
+
+    private (Button? Button, ScrollView? Scroll) TargetAt(Vector2? at)
+    {
+        var hit = at is { } p ? HitTest(p) : null;
+        return hit is null ? (null, null) : (ButtonAbove(hit.GameObject), ScrollAbove(hit.GameObject));
+    }
+
+    private void PressAt(Vector2? at)
+    {
+        if (at is not { } down) return;
+        (_pressed, _dragScroll) = TargetAt(down);
+        _dragging = false;
+        _lastPointer = down;
+    }
+
+    private void ReleaseAt(Vector2? at)
+    {
+        if (_dragScroll is not null && at is { } up) DragTo(up);
+        var target = TargetAt(at).Button;
+        if (_pressed is not null && _pressed == target && !_dragging && _pressed.IsClickable(out _)) _pressed.OnClick.Invoke();
+        _pressed = null;
+        _dragScroll = null;
+        _dragging = false;
+    }
+
+    private void DragTo(Vector2 held)
+    {
+        var dy = held.Y - _lastPointer.Y;
+        if (!_dragging && MathF.Abs(dy) > DragThreshold) { _dragging = true; _pressed = null; }
+        if (_dragging)
         {
-            if (_pressed is not null && _pressed == target && !_dragging && _pressed.IsClickable(out _)) _pressed.OnClick.Invoke();
-            _pressed = null;
-            _dragScroll = null;
-            _dragging = false;
+            _dragScroll!.ScrollBy(dy);
+            _lastPointer = held;
         }
     }
 
@@ -121,20 +166,45 @@ public sealed class UiSystem
     {
         DrawList.Clear();
         WalkCanvases();
+        Focus.DrawRing(DrawList);
         return DrawList;
+    }
+
+    /// <summary>The shown canvases, back to front.</summary>
+    internal IReadOnlyList<GameObject> Canvases()
+    {
+        CollectCanvases();
+        return _canvases;
+    }
+
+    /// <summary>The window's whole area in canvas units: the canvas plus the bars beside or above it.</summary>
+    public Rect WindowArea
+    {
+        get
+        {
+            var screen = _runtime.Screen;
+            var fit = CanvasFit.For(screen.Width, screen.Height);
+            return new Rect(-fit.OffsetX / fit.Scale, -fit.OffsetY / fit.Scale, screen.Width / fit.Scale, screen.Height / fit.Scale);
+        }
     }
 
     private void WalkCanvases()
     {
-        _canvases.Clear();
-        AddCanvases(_runtime.Persistent);
-        if (_runtime.Scenes.ActiveScene is { } active) AddCanvases(active);
+        CollectCanvases();
+        _window = WindowArea;
         for (var i = 0; i < _canvases.Count; i++)
         {
             var root = _canvases[i];
             var rect = root.Transform.RectIn(CanvasSpace.Reference);
-            Walk(root, rect, root.Transform.LocalMatrix(rect), 1f, true, true, false, default);
+            Walk(root, rect, root.Transform.LocalMatrix(rect), 1f, true, true, true, CanvasSpace.Reference);
         }
+    }
+
+    private void CollectCanvases()
+    {
+        _canvases.Clear();
+        AddCanvases(_runtime.Persistent);
+        if (_runtime.Scenes.ActiveScene is { } active) AddCanvases(active);
     }
 
     private void AddCanvases(Scene scene)
@@ -182,6 +252,10 @@ public sealed class UiSystem
                     clipped = true;
                     break;
                 }
+                case WindowBleed { Enabled: true } bleed:
+                    clip = _window;
+                    if (bleed.Stretch && toCanvas.TryInvert(out var fromCanvas)) rect = CanvasBounds(_window, fromCanvas);
+                    break;
             }
         }
 
@@ -238,7 +312,7 @@ public sealed class UiSystem
         });
     }
 
-    private static Rect CanvasBounds(Rect rect, Affine2 toCanvas)
+    internal static Rect CanvasBounds(Rect rect, Affine2 toCanvas)
     {
         var a = toCanvas.Apply(rect.Min);
         var b = toCanvas.Apply(rect.Max);

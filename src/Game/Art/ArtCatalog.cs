@@ -41,6 +41,7 @@ public static class ArtCatalog
     {
         foreach (var sprite in Characters.CharacterArt.Sprites().Concat(Ui.UiArt.All()))
             yield return sprite;
+        yield return Controls.KeyCapArt.Sprite();
         foreach (var kitchen in Kitchens)
             foreach (var sprite in kitchen.Sprites())
                 yield return sprite;

@@ -9,6 +9,9 @@ public static class ArtSizes
     public const float CanvasWidth = 1920;
     public const float CanvasHeight = 1080;
 
+    /// <summary>How far the room and counter go on beside the canvas for a wide window (21:9 needs 320; this covers 8:3).</summary>
+    public const float BesideWidth = 480;
+
     /// <summary>The counter spans the canvas width and covers its lower part.</summary>
     public const float CounterHeight = 440;
 

@@ -14,6 +14,16 @@ public static class SpriteNames
 
     public static string WorldSet(int world, int slot) => $"w{world}/{WorldSetSlots[slot]}";
 
+    /// <summary>The room (or the counter) continued beside the canvas on the left or right, for a wide window.</summary>
+    public static string RoomBeside(int world, bool left) => $"w{world}/room_{(left ? "left" : "right")}";
+
+    public static string CounterBeside(int world, bool left) => $"w{world}/counter_{(left ? "left" : "right")}";
+
+    /// <summary>The flat colours a tall window shows above the room and below the counter.</summary>
+    public static string Above(int world) => $"w{world}/above";
+
+    public static string Below(int world) => $"w{world}/below";
+
     /// <summary>Ingredient id 1..14 as it sits in the stack (orders, tray).</summary>
     public static string Ingredient(int world, int id) => $"w{world}/ingredient/{id}";
 
@@ -47,6 +57,9 @@ public static class SpriteNames
     public const string Tick = "ui/tick";
     public const string Cross = "ui/cross";
     public const string OrderBubble = "ui/order_bubble";
+
+    /// <summary>Time Attack's order: a paper ticket, as no customer stands at the counter to say it.</summary>
+    public const string OrderTicket = "ui/order_ticket";
     public const string Tip = "ui/tip";
     public const string TipStack = "ui/tip_stack";
     public const string ClockRing = "ui/clock_ring";
@@ -93,6 +106,17 @@ public static class SpriteNames
 
     /// <summary>Frost round the edges of the whole screen while time is frozen ("IceHolderBg").</summary>
     public const string IceScreen = "ui/ice_screen";
+
+    // The front door: splash, main menu and choosers.
+    public const string Logo = "ui/logo";
+    public const string ProgressTrack = "ui/progress_track";
+    public const string ProgressFill = "ui/progress_fill";
+    public const string Settings = "ui/settings";
+    public const string ShopIcon = "ui/shop";
+    public const string Arrow = "ui/arrow";
+    public const string SoftShadow = "ui/soft_shadow";
+    public const string MainStreet = "ui/main_street";
+    public const string CardShade = "ui/card_shade";
 
     /// <summary>The level button of a level not yet reached.</summary>
     public const string LevelButtonLocked = "ui/level_button_locked";

@@ -26,9 +26,13 @@ public static class FreshGame
         LevelsParser.ListOfLevels.Clear();
         CharacterParser.ListOfCharacters.Clear();
         SoundManager.ResetClassState();
+        Menus.DailyRewards.ResetClassState();
+        Menus.Rate.ResetClassState();
         AnimEvents.startShowned = false;
         MenuManager.popupType = 1;
+        Rate.ResetClassState();
         ChampionshipTimer.counterTime = 7200f;
+        ChampionshipTimer.counterTimeAt = null;
         HostActivityCalls.Host = new NoHostActivity();
         GlobalConfig.ForgetInstance();
     }

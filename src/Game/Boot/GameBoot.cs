@@ -3,9 +3,14 @@ using Engine.Scripting;
 using Engine.Assets;
 using Engine.Audio;
 using Game.Art;
+using Game.Level;
 using Game.Sound;
 using Game.Autoplay;
+using Game.Config;
 using Game.Scenes.GamePlay;
+using Game.Scenes.Loading;
+using Game.Scenes.Main;
+using Game.Scenes.Splash;
 
 namespace Game.Boot;
 
@@ -25,7 +30,7 @@ public static class GameBoot
     });
 
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene => GamePlayScene.Name;
+    public static string FirstScene => SplashScreen.Name;
 
     /// <summary>Synthesises the sounds and draws up the sprites ahead of <see cref="Install"/>, so a host can overlap both with opening its window.</summary>
     public static Task PrepareInBackground() => Task.WhenAll(Task.Run(() => Sounds.Value), Task.Run(() => Art.Value));
@@ -37,7 +42,9 @@ public static class GameBoot
         foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
-        StandInScenes.RegisterMissing(runtime.Scenes);
+        SplashScreen.Register(runtime.Scenes);
+        MainScene.Register(runtime.Scenes);
+        LoadingScene.Register(runtime.Scenes);
     }
 
     /// <summary>
@@ -51,16 +58,28 @@ public static class GameBoot
         new LevelChoice(mode ?? d.Mode, world ?? d.World, level ?? d.Level).Apply();
     }
 
-    /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
+    /// <summary>
+    /// Adds the game's own commands and dump fields to the headless script runner, and makes it wait for
+    /// the configuration tables, so the texts a pop-up reads when it opens are there.
+    /// </summary>
     public static void InstallScriptCommands(ScriptRunner runner)
     {
+        runner.IsReady = () => GlobalConfig.Instance?.LoadEnded ?? true;
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
+        // A kitchen opened straight from a script after a level starts afresh, as when a level is left by its menus.
+        runner.Register("scene", (r, a) =>
+        {
+            var name = ScriptRunner.Single(a, "scene NAME");
+            if (name == GamePlayScene.Name) LevelGenerator.ForgetVisit();
+            r.LoadScene(name);
+        });
         AutoplayCommands.Install(runner);
+        OrderCommand.Install(runner);
     }
 
     /// <summary>Lets the built-in player with the named profile play in a running game (the window's --autoplay).</summary>
     /// <exception cref="ArgumentException">No profile has that name; the message lists the known ones.</exception>
     public static void StartAutoplay(Runtime runtime, string profile) =>
         AutoPlayer.Attach(runtime, PlayerProfile.Named(profile)
-            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames}).", nameof(profile)));
+            ?? throw new ArgumentException($"Unknown player profile '{profile}' (known: {PlayerProfile.KnownNames})."));
 }

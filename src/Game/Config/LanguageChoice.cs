@@ -47,6 +47,18 @@ public static class LanguageChoice
         return (int)(FromLocale(uiCulture.Name) ?? SystemLanguage.English);
     }
 
+    /// <summary>The "--lang" codes of the languages the game has texts for.</summary>
+    public const string KnownCodes = "en, zh-cn, ja, ko, zh-tw, es, th";
+
+    /// <summary>Whether a "--lang" value (a locale name or a code number) names a language the game has texts for.</summary>
+    public static bool HasTexts(string overrideCode)
+    {
+        var text = overrideCode.Trim();
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var code))
+            return Enum.IsDefined((SystemLanguage)code) && code != (int)SystemLanguage.Unknown;
+        return text.Split('.', '@')[0].Split('_', '-')[0].ToLowerInvariant() is "en" or "ja" or "ko" or "es" or "th" or "zh";
+    }
+
     /// <summary>
     /// The language of a locale name such as "ja_JP.UTF-8", "zh-Hant-TW" or "es": null for a locale
     /// that names no language ("C", "POSIX", empty); English for a language the game has no texts for.

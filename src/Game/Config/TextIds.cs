@@ -42,8 +42,44 @@ public static class TextIds
         public const int Submit = 12400;
         public const int Undo = 12401;
         public const int JudgesTasting = 12402;
+        public const int Leaderboard = 12403;
+        public const int FirstPlace = 12404;
+        public const int SecondPlace = 12405;
+        public const int ThirdPlace = 12406;
         public const int JudgesVideo = 12410;
+        public const int WatchVideo = 12025;
         public const int NewItem = 12028;
         public const int Continue = 12008;
+    }
+
+    /// <summary>Labels of the splash, the main menu, the choosers and the main menu's pop-ups.</summary>
+    public static class FrontDoor
+    {
+        public const int Close = 12002;
+        public const int Settings = 12022;
+        public const int Shop = 12023;
+        public const int WatchVideo = 12025;
+        public const int ChooseWorld = 12101;
+        public const int Levels = 12107;
+        public const int TimeAttack = 12108;
+        public const int ChefChampionship = 12109;
+        public const int MoreGames = 12116;
+        public const int Music = 12500;
+        public const int Sound = 12501;
+        public const int RateTitle = 12700;
+        public const int RateMessage = 12702;
+        public const int NotNow = 12703;
+        public const int DailyRewardTitle = 12600;
+        public const int DailyRewardDay = 12601;
+        public const int DailyRewardComeBack = 12602;
+        public const int Collect = 12012;
+        public const int SpecialOffer = 12800;
+        public const int DoubleCoins = 12801;
+        public const int DoubleCoinsMessage = 12802;
+        public const int FreeCoins = 12803;
+        public const int Advertisement = 12805;
+
+        /// <summary>The three worlds' names, for world 1, 2 and 3 as the player counts them.</summary>
+        public static readonly int[] WorldNames = [12103, 12104, 12105];
     }
 }

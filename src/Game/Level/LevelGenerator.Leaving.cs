@@ -11,6 +11,21 @@ namespace Game.Level;
 public sealed partial class LevelGenerator
 {
     /// <summary>
+    /// Clears what a visit of the kitchen leaves in the class-wide level state (score, result, powers, the
+    /// starting pop-up shown), so the next load of the kitchen starts afresh.
+    /// </summary>
+    public static void ForgetVisit()
+    {
+        score = 0;
+        winGame = false;
+        AnimEvents.startShowned = false;
+        hintsPowerActive = tipsMasterPowerActive = happyTimePowerActive = false;
+        gameActive = false;
+        isMadCustomer = false;
+        tipsTutorialHolding = false;
+    }
+
+    /// <summary>
     /// Resets what a level leaves behind and brings in the loading curtain, whose animation loads the next
     /// scene. <paramref name="msg"/> (any case): "restart" the same level, "next" the following one, "home"
     /// the main menu; anything else reloads like "restart".
@@ -18,10 +33,7 @@ public sealed partial class LevelGenerator
     public void StartLoadingSceneFromGameplay(string msg)
     {
         if (winGame) RequiredObject("WinHolder").FindRequired("AnimationHolder/SparklesMain").SetActive(false);
-        score = 0;
-        winGame = false;
-        AnimEvents.startShowned = false;
-        hintsPowerActive = tipsMasterPowerActive = happyTimePowerActive = false;
+        ForgetVisit();
 
         if (!IsChampionship) RequiredObject("ClockHolder").FindRequired("AnimationHolder/SmokeHolder/SmokeParticleMidle").SetActive(false);
         foreach (var picture in mFoods) picture!.GameObject.GetChild(0).SetActive(false);
@@ -41,9 +53,6 @@ public sealed partial class LevelGenerator
                 GlobalVariables.currentLevel += 1;
                 break;
         }
-
-        gameActive = false;
-        isMadCustomer = false;
 
         var popUps = RequiredObject(PropUps.Path);
         RequiredObject(MenuManager.ObjectName).Get<MenuManager>().ShowPopUpMenu(popUps.FindRequired("LoadingHolder"));

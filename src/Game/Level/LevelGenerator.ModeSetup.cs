@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Math;
 using Engine.UI;
 using Game.Foundation;
+using Game.Level.PopUps;
 using Game.Progress;
 
 namespace Game.Level;
@@ -20,8 +21,19 @@ public sealed partial class LevelGenerator
     // Fires before the controller's first frame.
     protected override void Start()
     {
+        if (NoRecordForLevel()) return;
         SetUpMode();
         PrepareLevel();
+    }
+
+    /// <summary>A level the catalogue has no record for cannot be played: back to the main menu, with the reason in the log.</summary>
+    private bool NoRecordForLevel()
+    {
+        var level = GlobalVariables.currentLevel;
+        if (GlobalVariables.GameplayMode != GameplayModes.Level || (level >= 1 && level <= LevelsParser.ListOfLevels.Count)) return false;
+        Runtime.Log.Error(string.Format(CultureInfo.InvariantCulture, "The level catalogue has no record for level {0}; back to the main menu.", level));
+        Runtime.Scenes.LoadScene(AnimEvents.MainScene);
+        return true;
     }
 
     private void SetUpMode()
@@ -39,6 +51,7 @@ public sealed partial class LevelGenerator
                 RequiredObject("MainMenu/AnimationHolder/HeaderHolder/CoinHolderlHolder").SetActive(false);
                 GlobalVariables.numberOfUnlockedIngredients = IngredientCount;
                 GlobalVariables.numberOfUnlockedSideFoods = SideFoodCount;
+                SetUpChampionshipKitchen();
                 break;
             case GameplayModes.Level:
                 RequiredObject("ChampionshipHolder").SetActive(false);

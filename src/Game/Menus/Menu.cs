@@ -26,4 +26,10 @@ public sealed class Menu : Component
 
     /// <summary>Hides the menu's object (the end of a closing animation).</summary>
     public void ResetObject() => GameObject.SetActive(false);
+
+    /// <summary>Hides the active scene object of that name, if there is one.</summary>
+    public void DisableObject(string name)
+    {
+        if (Runtime.Find(name) is { ActiveSelf: true } obj) obj.SetActive(false);
+    }
 }

@@ -82,26 +82,18 @@ public sealed class GlobalVariables : Component
     {
         var prefs = Runtime.Prefs;
         Runtime.Screen.SleepAllowed = false;
-        if (prefs.HasKey(PrefKeys.Coins))
-        {
-            coins = prefs.GetInt(PrefKeys.Coins);
-            tutorialPassed = prefs.GetInt(PrefKeys.TutorialPassed) == 1;
-            numberOfWorldUnlocked = prefs.GetInt(PrefKeys.NumberOfWorldUnlocked);
-            numberOfLvl = prefs.GetInt(PrefKeys.NumberOfLvl);
-            numberOfUnlockedIngredients = prefs.GetInt(PrefKeys.NumberOfUnlockedIngredients);
-            numberOfUnlockedSideFoods = prefs.GetInt(PrefKeys.NumberOfUnlockedSideFoods);
-        }
-        else
-        {
-            prefs.SetInt(PrefKeys.TutorialPassed, 0);
-            prefs.SetInt(PrefKeys.Coins, coins);
-            prefs.SetInt(PrefKeys.NumberOfWorldUnlocked, numberOfWorldUnlocked);
-            prefs.SetInt(PrefKeys.NumberOfLvl, numberOfLvl);
-            prefs.SetInt(PrefKeys.NumberOfUnlockedIngredients, numberOfUnlockedIngredients);
-            prefs.SetInt(PrefKeys.NumberOfUnlockedSideFoods, numberOfUnlockedSideFoods);
-            WriteMaxLevels();
-            prefs.Save();
-        }
+        var firstRun = !prefs.HasKey(PrefKeys.Coins);
+        // Each value is loaded on its own: one that is missing or unreadable takes its start value and is
+        // written back, and the rest of the progress is kept.
+        var stored = new StoredProgress(prefs, Runtime.Log);
+        coins = CoinBalance.Add(0, stored.Int(PrefKeys.Coins, coins));
+        tutorialPassed = stored.Int(PrefKeys.TutorialPassed, 0) == 1;
+        numberOfWorldUnlocked = stored.Int(PrefKeys.NumberOfWorldUnlocked, numberOfWorldUnlocked);
+        numberOfLvl = stored.Int(PrefKeys.NumberOfLvl, numberOfLvl);
+        numberOfUnlockedIngredients = stored.Int(PrefKeys.NumberOfUnlockedIngredients, numberOfUnlockedIngredients);
+        numberOfUnlockedSideFoods = stored.Int(PrefKeys.NumberOfUnlockedSideFoods, numberOfUnlockedSideFoods);
+        if (firstRun) WriteMaxLevels();
+        if (stored.Repaired) prefs.Save();
 
         if (prefs.HasKey(PrefKeys.AllLevels)) ReadLevels();
         else InitializeLevels();
@@ -128,9 +120,17 @@ public sealed class GlobalVariables : Component
     {
         allLevels = Runtime.Prefs.GetString(PrefKeys.AllLevels).Split(LevelRecord.WorldSeparator);
         currentStars = currentStarsWorld1 = currentStarsWorld2 = currentStarsWorld3 = 0;
-        world1Stars = SectionCells(0);
-        world2Stars = SectionCells(1);
-        world3Stars = SectionCells(2);
+        var damaged = Runtime.Prefs.TypeOf(PrefKeys.AllLevels) != "text";
+        world1Stars = SectionCells(0, ref damaged);
+        world2Stars = SectionCells(1, ref damaged);
+        world3Stars = SectionCells(2, ref damaged);
+        if (damaged)
+        {
+            // Rebuilt from what could be read, so the repair is done once and the fault is not met again.
+            pom = LevelRecord.Join(world1Stars, world2Stars, world3Stars);
+            Runtime.Prefs.SetString(PrefKeys.AllLevels, pom);
+            Runtime.Log.Error("The stored level record was damaged; it was rebuilt from the levels that could be read, the rest locked.");
+        }
 
         for (var i = 0; i < LevelRecord.LevelsPerWorld; i++)
         {
@@ -178,16 +178,24 @@ public sealed class GlobalVariables : Component
         Runtime.Prefs.Save();
     }
 
-    /// <summary>A routine that counts the label by <paramref name="kolicina"/>, then shows the coin balance.</summary>
+    /// <summary>
+    /// A routine that counts the label by <paramref name="kolicina"/> (up or down), then shows the coin
+    /// balance: tenths of the amount, or single coins below ten, 0.07 s apart, the last step stopping on the
+    /// target, so any amount ends within 19 steps. A label that shows no number counts from the balance
+    /// before the change.
+    /// </summary>
     public IEnumerator MoneyCounter(int kolicina, Label moneyText)
     {
-        var current = int.Parse(moneyText.Text, CultureInfo.InvariantCulture);
+        // Counted in long so that a count near the largest balance cannot wrap; the label never shows past the cap.
+        long current = int.TryParse(moneyText.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown)
+            ? shown
+            : (long)coins - kolicina;
         var target = current + kolicina;
-        var step = kolicina <= -10 || kolicina >= 10 ? kolicina / 10 : 1;
+        long step = kolicina <= -10 || kolicina >= 10 ? kolicina / 10 : Math.Sign(kolicina);
         while (current != target)
         {
-            current += step;
-            moneyText.Text = current.ToString(CultureInfo.InvariantCulture);
+            current = step > 0 ? Math.Min(current + step, target) : Math.Max(current + step, target);
+            moneyText.Text = CoinBalance.Add(0, current).ToString(CultureInfo.InvariantCulture);
             yield return Wait.Seconds(CountStepSeconds);
         }
         moneyText.Text = coins.ToString(CultureInfo.InvariantCulture);
@@ -196,7 +204,7 @@ public sealed class GlobalVariables : Component
     /// <summary>A routine that credits <paramref name="kolicina"/> coins, saves them, then counts the label like <see cref="MoneyCounter"/>.</summary>
     public IEnumerator moneyCounter(int kolicina, Label moneyText)
     {
-        coins += kolicina;
+        coins = CoinBalance.Add(coins, kolicina);
         Runtime.Prefs.SetInt(PrefKeys.Coins, coins);
         Runtime.Prefs.Save();
         Runtime.Log.Info("MoneyCounter " + kolicina);
@@ -210,11 +218,13 @@ public sealed class GlobalVariables : Component
         Runtime.Prefs.SetInt(PrefKeys.AdTriggerTotalTimes, AdTotalTimes);
     }
 
-    // Fires when the game closes: keeps the championship cooldown and the moment the game was left.
+    // Fires when the game closes: keeps the championship cooldown left now (none is written for a player with
+    // no lock on record) and the moment the game was left.
     protected override void OnApplicationQuit()
     {
-        Runtime.Prefs.SetFloat(PrefKeys.ChefTimer, ChampionshipTimer.counterTime);
-        Runtime.Prefs.SetString(PrefKeys.VremeQuit, StoredDateTime.Format(Runtime.LocalTime.Now));
+        var now = Runtime.LocalTime.Now;
+        if (ChampionshipTimer.LeftAt(Runtime.Prefs, now) is { } left) Runtime.Prefs.SetFloat(PrefKeys.ChefTimer, left);
+        Runtime.Prefs.SetString(PrefKeys.VremeQuit, StoredDateTime.Format(now));
         Runtime.Prefs.Save();
     }
 
@@ -244,20 +254,27 @@ public sealed class GlobalVariables : Component
 
     /// <summary>
     /// The 60 cells of one world section. A stored record that is cut short or holds a cell that is not
-    /// a star count would stop the game from starting; such cells read as locked and the fault is logged.
+    /// a star count would stop the game from starting; such cells read as locked, the fault is logged and
+    /// <paramref name="damaged"/> set. The first level of a world is open whatever the record says.
     /// </summary>
-    private string[] SectionCells(int world)
+    private string[] SectionCells(int world, ref bool damaged)
     {
         var raw = world < allLevels.Length ? allLevels[world].Split(LevelRecord.CellSeparator) : [];
         var cells = LockedWorld();
-        var faulty = raw.Length != LevelRecord.LevelsPerWorld;
+        var faulty = raw.Length != LevelRecord.LevelsPerWorld || allLevels.Length != LevelRecord.Worlds;
         for (var i = 0; i < LevelRecord.LevelsPerWorld && i < raw.Length; i++)
         {
             if (raw[i] == LevelRecord.Locked || (int.TryParse(raw[i], NumberStyles.None, CultureInfo.InvariantCulture, out var stars) && stars <= 3))
                 cells[i] = raw[i];
             else faulty = true;
         }
+        if (cells[0] == LevelRecord.Locked)
+        {
+            cells[0] = "0";
+            faulty = true;
+        }
         if (faulty) Runtime.Log.Error($"The stored level record of world section {world + 1} is malformed; unreadable levels are treated as locked.");
+        damaged |= faulty;
         return cells;
     }
 

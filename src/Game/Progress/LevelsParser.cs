@@ -32,8 +32,17 @@ public sealed class LevelsParser : Component
     // Fires before the component's first frame.
     protected override void Start() => ParseXML();
 
-    /// <summary>Appends one record per "/xml/level" element; a malformed element stops the parse there.</summary>
+    /// <summary>
+    /// Appends one record per "/xml/level" element; a malformed element stops the parse there, and levels the
+    /// catalogue then has no record for play with the last record read.
+    /// </summary>
     public void ParseXML()
+    {
+        Parse();
+        FillMissingLevels();
+    }
+
+    private void Parse()
     {
         var text = Runtime.Resources.LoadText(ResourcePath);
         if (text is null)
@@ -63,6 +72,20 @@ public sealed class LevelsParser : Component
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Readers take a level's record by position, so a catalogue cut short would fail at that level's start;
+    /// each missing level gets the last record's goal and unlocks nothing. An empty catalogue is left empty.
+    /// </summary>
+    private void FillMissingLevels()
+    {
+        var count = ListOfLevels.Count;
+        if (count is 0 or >= LevelRecord.LevelsPerWorld) return;
+        Runtime.Log.Error($"The level catalogue \"{ResourcePath}\" holds {count} of the {LevelRecord.LevelsPerWorld} levels; levels {count + 1} to {LevelRecord.LevelsPerWorld} play with level {count}'s goal.");
+        var last = ListOfLevels[^1];
+        while (ListOfLevels.Count < LevelRecord.LevelsPerWorld)
+            ListOfLevels.Add(new LevelStruct { levelNumber = ListOfLevels.Count + 1, levelGoal = last.levelGoal });
     }
 
     /// <summary>The decimal integer in <paramref name="innerText"/>.</summary>

@@ -23,7 +23,11 @@ public sealed class CommandLineTests
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
     [InlineData("--run cannot be combined with --screenshot", "--run", "x", "--screenshot", "a.png")]
     [InlineData("need the window", "--headless", "--screenshot", "a.png")]
-    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number from -2147483648 to 2147483647, not '1.5'.", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number from -2147483648 to 2147483647, not '99999999999'.", "--seed", "99999999999")]
+    [InlineData("--data-dir needs a folder, not an empty name.", "--data-dir", "")]
+    [InlineData("--data-dir needs a folder, not an empty name.", "--data-dir", "  ")]
+    [InlineData("Unknown player profile 'pro' (known: casual, skilled).", "--autoplay", "pro")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "100x100")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "wide")]
     [InlineData("--mode is 0 (Chef Championship), 1 (levels) or 2 (Time Attack), not 3", "--mode", "3")]
@@ -35,5 +39,19 @@ public sealed class CommandLineTests
     {
         var e = Assert.Throws<CommandLineError>(() => CommandLine.Parse(args));
         Assert.Contains(message, e.Message);
+        Assert.DoesNotContain("(Parameter", e.Message);
+    }
+
+    [Theory]
+    [InlineData("xx", "en", "Unknown language 'xx' (known: en, zh-cn, ja, ko, zh-tw, es, th); showing English.")]
+    [InlineData("99", "en", "Unknown language '99' (known: en, zh-cn, ja, ko, zh-tw, es, th); showing English.")]
+    [InlineData("zh_TW.UTF-8", "zh_TW.UTF-8", null)]
+    [InlineData("22", "22", null)]
+    [InlineData("TH", "TH", null)]
+    public void An_unknown_language_is_said_and_the_game_goes_on_in_english(string code, string used, string? warning)
+    {
+        var o = CommandLine.Parse(["--lang", code]);
+
+        Assert.Equal((used, warning), (o.Language, o.Warning));
     }
 }

@@ -7,7 +7,12 @@ internal static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(bool needsDisplay, params string[] args)
+    public static Result Run(bool needsDisplay, params string[] args) => Run(needsDisplay, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the game without a virtual screen, with environment variables set (or removed, when null).</summary>
+    public static Result Run(Dictionary<string, string?> environment, params string[] args) => Run(false, environment, args);
+
+    private static Result Run(bool needsDisplay, Dictionary<string, string?> environment, string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "StackAndServe.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -21,6 +26,7 @@ internal static class GameProcess
             start.ArgumentList.Add("dotnet");
         }
         else start.FileName = "dotnet";
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;

@@ -280,10 +280,9 @@ public class RoutineTimingTests
             o.Transform.Stretch();
             o.AddComponent<Engine.UI.Image>();
             o.AddComponent<Engine.UI.Button>().OnClick.AddListener(() => host.StartRoutine(host.Ticker()));
-            rig.Runtime.Input.Pointer = new Engine.Math.Vector2(960, 540);
-            rig.Runtime.Input.PointerDown = true;
+            rig.Runtime.Input.PressPointer(new Engine.Math.Vector2(960, 540));
             rig.Step();
-            rig.Runtime.Input.PointerUp = true;
+            rig.Runtime.Input.ReleasePointer(new Engine.Math.Vector2(960, 540));
         }
         else if (place == "update")
         {

@@ -109,6 +109,24 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_held_background_load_waits_at_ready_until_it_is_allowed_to_swap_in()
+    {
+        var rig = WithScenes(new Journal());
+        var splash = rig.Add<Splash>("Splash");
+        rig.Step(1);
+        splash.Progress!.AllowSceneActivation = false;
+        rig.Step(20);
+        Assert.Equal(Rig.SceneName, rig.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(0.9f, splash.Progress.Progress, 3);
+        Assert.False(splash.Progress.IsDone);
+
+        splash.Progress.AllowSceneActivation = true;
+        rig.Step(1);
+        Assert.Equal("MainScene", rig.Runtime.Scenes.ActiveSceneName);
+        Assert.True(splash.Progress.IsDone);
+    }
+
+    [Fact]
     public void A_routine_on_a_persistent_object_resumes_when_the_background_load_is_done()
     {
         var rig = WithScenes(new Journal());

@@ -29,7 +29,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("VremeQuit", "05/01/2024 12:00:00");
         store.SetString("quotes", "a \"b\"\n\tc ć 汉字");
         store.SetString("empty", "");
-        store.Save();
+        store.Flush();
 
         var again = Open();
         Assert.Equal(4000, again.GetInt("coins"));
@@ -61,9 +61,9 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Open();
         store.SetInt("alreadyRated", 1);
         store.SetInt("MusicOn", 0);
-        store.Save();
+        store.Flush();
         store.DeleteKey("alreadyRated");
-        store.Save();
+        store.Flush();
         store.SetInt("MusicOn", 1);
 
         var again = Open();
@@ -76,9 +76,9 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("coins", 1);
-        store.Save();
+        store.Flush();
         store.SetInt("coins", 2);
-        store.Save();
+        store.Flush();
 
         Assert.Equal([StorePath], Directory.GetFiles(Path.GetDirectoryName(StorePath)!));
         Assert.Equal(2, Open().GetInt("coins"));
@@ -90,13 +90,13 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("coins", 150);
-        store.Save();
+        store.Flush();
         File.WriteAllText(StorePath + ".tmp", "{\"version\":1,\"values\":{\"coins\":{\"ty");
 
         var again = Open();
         Assert.Equal(150, again.GetInt("coins"));
         again.SetInt("coins", 151);
-        again.Save();
+        again.Flush();
         Assert.Equal(151, Open().GetInt("coins"));
         Assert.Empty(_log.Recent);
     }
@@ -109,14 +109,12 @@ public sealed class PreferenceStoreTests : IDisposable
         { "binary", [0xff, 0xfe, 0x00, 0x9c, 0x13] },
         { "array root", Encoding.UTF8.GetBytes("[1,2,3]") },
         { "no values", Encoding.UTF8.GetBytes("{\"version\":1}") },
-        { "unknown type", Encoding.UTF8.GetBytes("{\"values\":{\"coins\":{\"type\":\"long\",\"value\":1}}}") },
-        { "int out of range", Encoding.UTF8.GetBytes("{\"values\":{\"coins\":{\"type\":\"int\",\"value\":99999999999}}}") },
-        { "text that is a number", Encoding.UTF8.GetBytes("{\"values\":{\"VremeQuit\":{\"type\":\"text\",\"value\":5}}}") },
+        { "values not an object", Encoding.UTF8.GetBytes("{\"values\":[]}") },
     };
 
     [Theory]
     [MemberData(nameof(Corruptions))]
-    public void An_unreadable_file_is_kept_aside_with_a_warning_and_the_store_starts_empty(string _, byte[] content)
+    public void A_file_that_is_not_a_save_is_kept_aside_with_a_warning_and_the_store_starts_empty(string _, byte[] content)
     {
         _folder.Write(StoreFile, content);
 
@@ -131,7 +129,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(aside));
 
         store.SetInt("coins", 10);
-        store.Save();
+        store.Flush();
         Assert.Equal(10, Open().GetInt("coins"));
         Assert.Equal(content, File.ReadAllBytes(aside));
     }
@@ -155,7 +153,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("coins", 300);
         store.SetFloat("nan", float.NaN);
         store.SetFloat("inf", float.PositiveInfinity);
-        store.Save();
+        store.Flush();
 
         var again = Open();
         Assert.Equal(300, again.GetInt("coins"));
@@ -168,7 +166,7 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var store = new PreferenceStore(_log);
         store.SetInt("coins", 1);
-        store.Save();
+        store.Flush();
         Assert.Equal(1, store.SaveCount);
         Assert.Null(store.FilePath);
         Assert.False(Directory.Exists(_folder.Root));
@@ -182,7 +180,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Open();
         store.SetInt("coins", 5);
 
-        Assert.False(store.Save());
+        Assert.False(store.Flush());
 
         Assert.Contains(_log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("could not be saved"));
         Assert.Equal(5, store.GetInt("coins"));

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Math;
 using Engine.Tests.Support;
 using Engine.UI;
@@ -34,5 +35,33 @@ public class DrawListTests
 
         outer.Alpha = 0;
         Assert.Equal(1, rig.Runtime.Ui.BuildDrawList().Count);
+    }
+
+    [Fact]
+    public void On_a_wide_window_graphics_are_clipped_to_the_canvas_except_where_they_bleed_into_the_window()
+    {
+        var rig = new Rig();
+        rig.Runtime.Screen.Width = 2560;
+        rig.Runtime.Screen.Height = 1080;
+        var canvas = rig.Root("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.CreateChild("Sliding").AddComponent<Image>();
+        var dim = canvas.CreateChild("Dim");
+        dim.Transform.Stretch();
+        dim.AddComponent<Image>();
+        dim.AddComponent<WindowBleed>().Stretch = true;
+        var beside = canvas.CreateChild("Beside");
+        beside.AddComponent<WindowBleed>();
+        beside.CreateChild("Wing").AddComponent<Image>();
+
+        var items = rig.Runtime.Ui.BuildDrawList().Items.ToArray();
+
+        var window = new Rect(-320, 0, 2560, 1080);
+        Assert.Equal(window, rig.Runtime.Ui.WindowArea);
+        Assert.Equal([CanvasSpace.Reference, window, window], items.Select(i => i.Clip));
+        Assert.All(items, i => Assert.True(i.Clipped));
+        var stretched = items[1];
+        Assert.Equal(window.Min, stretched.ToCanvas.Apply(stretched.Rect.Min));
+        Assert.Equal(window.Max, stretched.ToCanvas.Apply(stretched.Rect.Max));
     }
 }

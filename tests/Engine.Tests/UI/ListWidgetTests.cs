@@ -68,26 +68,43 @@ public class ListWidgetTests
     }
 
     [Fact]
+    public void A_list_whose_top_sits_below_zero_scrolls_from_that_position_within_the_same_range()
+    {
+        var (rig, scroll, _) = LevelList();
+        var content = scroll.Content!.Transform;
+        content.Pivot = Vector2.Half;
+        content.AnchoredPosition = new Vector2(0, -500);
+        scroll.TopPosition = -500;
+        Assert.Equal(0, scroll.Offset);
+        Assert.True(rig.Runtime.Ui.TryClick(rig.Runtime.Find("Level1")!, out _));
+
+        rig.Runtime.Input.Pointer = new Vector2(960, 540);
+        rig.Runtime.Input.Wheel = -10;
+        rig.Step();
+        Assert.Equal(100, content.AnchoredPosition.Y);
+        Assert.Equal(1, scroll.NormalizedPosition);
+        scroll.Offset = -50;
+        Assert.Equal(-500, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void A_drag_scrolls_the_list_and_does_not_click_the_button_it_started_on()
     {
         var (rig, scroll, clicks) = LevelList();
         var input = rig.Runtime.Input;
-        input.Pointer = new Vector2(960, 540);
-        input.PointerDown = input.PointerHeld = true;
+        input.PressPointer(new Vector2(960, 540));
         rig.Step();
         input.Pointer = new Vector2(960, 620);
         rig.Step();
-        input.PointerHeld = false;
-        input.PointerUp = true;
+        input.ReleasePointer(new Vector2(960, 620));
         rig.Step();
 
         Assert.Equal(80, scroll.Offset);
         Assert.Empty(clicks);
 
-        input.PointerDown = input.PointerHeld = true;
+        input.PressPointer(input.Pointer);
         rig.Step();
-        input.PointerHeld = false;
-        input.PointerUp = true;
+        input.ReleasePointer(input.Pointer);
         rig.Step();
         Assert.Equal(["Level3"], clicks);
     }

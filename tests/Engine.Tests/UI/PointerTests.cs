@@ -161,22 +161,19 @@ public class PointerTests
         s.Rig.Runtime.Ui.BuildDrawList();
         Assert.Equal(ButtonState.Hover, s.Button.State);
 
-        input.PointerDown = input.PointerHeld = true;
+        input.PressPointer(Centre);
         s.Rig.Step();
         s.Rig.Runtime.Ui.BuildDrawList();
         Assert.Equal(ButtonState.Pressed, s.Button.State);
         Assert.Equal(0, s.Clicks);
 
-        input.PointerHeld = false;
-        input.PointerUp = true;
+        input.ReleasePointer(Centre);
         s.Rig.Step();
         Assert.Equal(1, s.Clicks);
 
-        input.PointerDown = input.PointerHeld = true;
+        input.PressPointer(Centre);
         s.Rig.Step();
-        input.Pointer = new Vector2(100, 100);
-        input.PointerHeld = false;
-        input.PointerUp = true;
+        input.ReleasePointer(new Vector2(100, 100));
         s.Rig.Step();
         s.Rig.Runtime.Ui.BuildDrawList();
         Assert.Equal(1, s.Clicks);

@@ -72,4 +72,23 @@ public class LevelLaunchTests
         Assert.Equal(6, controls.GetProperty("ingredients").EnumerateArray().Count(b => b.GetBoolean()));
         Assert.Equal(1, controls.GetProperty("sideFoods").EnumerateArray().Count(b => b.GetBoolean()));
     }
+
+    [Fact]
+    public void Opening_the_kitchen_from_a_script_after_a_finished_level_starts_the_level_afresh()
+    {
+        var rt = Kitchen.NewRuntime();
+        GameBoot.PrepareFirstScene("GamePlay", 1, 1, 3);
+        var output = new StringWriter();
+        var runner = new ScriptRunner(rt, output);
+        GameBoot.InstallScriptCommands(runner);
+
+        var code = runner.Run(["scene GamePlay", "play-level skilled", "scene GamePlay", "wait 1.5",
+            "click Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay", "wait 2", "dump HeaderHolder"], Console.Error);
+
+        Assert.Equal(0, code);
+        var dump = JsonDocument.Parse(output.ToString().Trim().Split('\n')[^1]).RootElement;
+        Assert.True(dump.GetProperty("LevelGenerator").GetProperty("gameActive").GetBoolean());
+        Assert.Equal("playing", dump.GetProperty("result").GetString());
+        Assert.Equal(0, dump.GetProperty("score").GetInt32());
+    }
 }

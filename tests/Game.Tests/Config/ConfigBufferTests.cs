@@ -92,7 +92,8 @@ public class ConfigBufferTests
     [InlineData("05 C0 01", 1, Read.Int, 1)] // the cursor stays at the cut-short value
     [InlineData("F0 00 00 00", 0, Read.Uint, 0)]
     [InlineData("00 00 80", 0, Read.Float, 0)]
-    [InlineData("04 61 62 63", 0, Read.String, 1)] // the length is read, the text is cut short
+    [InlineData("04 61 62 63", 0, Read.String, 0)] // the text is cut short: the cursor stays at its length
+    [InlineData("05 81 00 61", 1, Read.String, 1)]
     public void A_read_past_the_end_raises_ConfigFormatError_and_leaves_the_cursor(string hex, int valuesBefore, Read what, int cursorAtFault)
     {
         var buf = new ConfigBuffer(Hex.Bytes(hex));

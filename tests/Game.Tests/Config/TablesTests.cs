@@ -63,13 +63,21 @@ public class TablesTests
         Assert.Empty((System.Collections.IEnumerable)table);
     }
 
-    [Fact]
-    public void Bytes_after_the_last_record_are_ignored()
+    [Theory]
+    [InlineData(Tables.GlobalConfigFile, "00")]
+    [InlineData(Tables.ErrorInfoFile, "FF FF C0")]
+    [InlineData(Tables.CodeInfoFile, "01")]
+    [InlineData(Tables.SoundsFile, "00 00")]
+    [InlineData(Tables.LanguageFile, "FF FF C0")]
+    public void Bytes_after_the_last_record_fail_the_table(string fileName, string junk)
     {
         var files = new TableFiles();
-        files.With(Tables.LanguageFile, TableFiles.Concat(files[Tables.LanguageFile], Hex.Bytes("FF FF C0")));
+        files.With(fileName, TableFiles.Concat(files[fileName], Hex.Bytes(junk)));
 
-        Assert.Equal("Play", files.LoadAll().TbLanguage_Config!.Get(12000).English);
+        var error = Assert.Throws<ConfigFormatError>(files.LoadAll);
+
+        Assert.Contains($"{fileName}: {Hex.Bytes(junk).Length} bytes after the last record", error.Message);
+        Assert.Equal(fileName, files.Requested[^1]);
     }
 
     [Fact]

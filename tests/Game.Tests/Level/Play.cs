@@ -14,9 +14,9 @@ internal static class Play
     public const string PopUps = "Canvas/PopUps/";
 
     /// <summary>Opens the kitchen, presses its start control and runs until the level is on (the first order is out).</summary>
-    public static Runtime Started(int mode, int world, int level, Action<Runtime>? beforeLoad = null)
+    public static Runtime Started(int mode, int world, int level, Action<Runtime>? beforeLoad = null, System.Reflection.Assembly? resourcesFirst = null)
     {
-        var rt = Kitchen.Open(mode, world, level, beforeLoad);
+        var rt = Kitchen.Open(mode, world, level, beforeLoad, resourcesFirst: resourcesFirst);
         rt.Run(1.5f);
         if (rt.Find(PopUps + "PopUpUnlocked") is not null)
         {

@@ -74,15 +74,20 @@ public class LevelCatalogueTests
         Assert.Equal(LevelsParser.ListOfLevels[59], LevelsParser.ListOfLevels[119]);
     }
 
+    /// <summary>Every level is read by position, so the levels after a damaged element get the last goal read and unlock nothing.</summary>
     [Fact]
-    public void A_damaged_element_stops_the_parse_and_keeps_the_records_before_it()
+    public void A_damaged_element_stops_the_parse_and_the_levels_after_it_play_with_the_last_goal_read()
     {
         var (runtime, _) = ParserOver(typeof(LevelCatalogueTests).Assembly);
 
-        Assert.Equal([40, 45], LevelsParser.ListOfLevels.Select(l => l.levelGoal));
+        Assert.Equal(60, LevelsParser.ListOfLevels.Count);
+        Assert.Equal([40, 45, 45], LevelsParser.ListOfLevels.Take(3).Select(l => l.levelGoal));
         Assert.Equal((3, 11, 22, 32), (LevelsParser.ListOfLevels[1].levelUnlockedItem, LevelsParser.ListOfLevels[1].levelUnlockedTitleWorld1,
             LevelsParser.ListOfLevels[1].levelUnlockedMessageWorld2, LevelsParser.ListOfLevels[1].levelUnlockedMessageWorld3));
+        Assert.All(LevelsParser.ListOfLevels.Skip(2), l => Assert.Equal((45, 0, 0), (l.levelGoal, l.levelUnlockedItem, l.levelUnlockedTitleWorld1)));
+        Assert.Equal(Enumerable.Range(1, 60), LevelsParser.ListOfLevels.Select(l => l.levelNumber));
         Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("\"goal\" is missing"));
+        Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("holds 2 of the 60 levels"));
     }
 
     [Fact]

@@ -109,19 +109,69 @@ public class ProgressStartupTests
         Assert.Equal((2, 0, 59), (rt.Prefs.GetInt("maxLevelWorld1 "), rt.Prefs.GetInt("maxLevelWorld2 "), rt.Prefs.GetInt("maxLevelWorld3 ")));
     }
 
-    /// <summary>A damaged record must not stop the game from starting: unreadable levels read as locked and the fault is logged.</summary>
-    [Theory]
-    [InlineData("0!3!x")]
-    [InlineData("0!2")]
-    [InlineData("")]
-    public void A_damaged_level_record_reads_unreadable_levels_as_locked(string record)
+    public static TheoryData<string, Action<Engine.Storage.PreferenceStore>, string[]> DamagedRecords => new()
     {
-        var rt = Kitchen.StoreOnly(r => r.Prefs.SetString("AllLevels", record));
+        { "an unreadable cell", p => p.SetString("AllLevels", "3!2!x"), ["3", "2", "-1"] },
+        { "cut short", p => p.SetString("AllLevels", "2!1"), ["2", "1", "-1"] },
+        { "empty", p => p.SetString("AllLevels", ""), ["0", "-1", "-1"] },
+        { "first level locked", p => p.SetString("AllLevels", string.Join('%', Enumerable.Repeat(string.Join('!', Enumerable.Repeat("-1", 60)), 3))), ["0", "-1", "-1"] },
+        { "stored as a number", p => p.SetInt("AllLevels", 5), ["0", "-1", "-1"] },
+        { "stored as a float", p => p.SetFloat("AllLevels", 0.5f), ["0", "-1", "-1"] },
+    };
 
+    /// <summary>
+    /// A damaged record must not stop the game from starting nor lock it: what can be read is kept, the
+    /// rest is locked, the first level of every world is open, and the repaired record is stored.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void A_damaged_level_record_is_rebuilt_from_what_can_be_read_with_every_worlds_first_level_open(
+        string _, Action<Engine.Storage.PreferenceStore> damage, string[] firstWorldStart)
+    {
+        var rt = Kitchen.StoreOnly(r => damage(r.Prefs));
+
+        Assert.Equal(firstWorldStart, Kitchen.Store.world1Stars.Take(3));
         Assert.All([Kitchen.Store.world1Stars, Kitchen.Store.world2Stars, Kitchen.Store.world3Stars], w => Assert.Equal(60, w.Length));
-        Assert.All(Kitchen.Store.world2Stars, cell => Assert.Equal("-1", cell));
+        Assert.Equal(["0", "-1"], Kitchen.Store.world2Stars.Take(2));
+        Assert.Equal(["0", "-1"], Kitchen.Store.world3Stars.Take(2));
         Assert.Contains(rt.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("malformed"));
-        Assert.Equal(record, rt.Prefs.GetString("AllLevels"));
+        var repaired = LevelRecord.Join(Kitchen.Store.world1Stars, Kitchen.Store.world2Stars, Kitchen.Store.world3Stars);
+        Assert.Equal(repaired, rt.Prefs.GetString("AllLevels"));
+
+        Kitchen.Store.ReadLevels();
+        Assert.Equal(repaired, rt.Prefs.GetString("AllLevels"));
+    }
+
+    /// <summary>One value of the progress that cannot be used costs that value only; the rest is kept and nothing is reset.</summary>
+    [Theory]
+    [InlineData("coins dropped by the store", null, 0)]
+    [InlineData("coins stored as text holding a number", "4000", 4000)]
+    [InlineData("coins stored as a word", "lots", 0)]
+    public void A_progress_value_that_cannot_be_used_keeps_the_rest_of_the_progress(string _, string? coinsAsText, int expectedCoins)
+    {
+        var rt = Kitchen.StoreOnly(r =>
+        {
+            if (coinsAsText is not null) r.Prefs.SetString("coins", coinsAsText);
+            r.Prefs.SetInt("tutorialPassed", 1);
+            r.Prefs.SetInt("numberOfLvl", 17);
+            r.Prefs.SetInt("numberOfUnlockedIngredients", 12);
+            r.Prefs.SetInt("numberOfWorldUnlocked", 2);
+            r.Prefs.SetString("AllLevels", RecordWithStars(160));
+        });
+
+        Assert.Equal(expectedCoins, GlobalVariables.coins);
+        Assert.Equal(expectedCoins, rt.Prefs.GetInt("coins"));
+        Assert.True(GlobalVariables.tutorialPassed);
+        Assert.Equal((17, 12, 2, 160), (GlobalVariables.numberOfLvl, GlobalVariables.numberOfUnlockedIngredients, GlobalVariables.numberOfWorldUnlocked, GlobalVariables.currentStars));
+        Assert.Equal(1, rt.Prefs.GetInt("tutorialPassed"));
+    }
+
+    [Fact]
+    public void A_stored_balance_past_the_limits_is_brought_back_within_them()
+    {
+        Kitchen.StoreOnly(r => r.Prefs.SetInt("coins", -50));
+
+        Assert.Equal(0, GlobalVariables.coins);
     }
 
     [Fact]
@@ -129,6 +179,7 @@ public class ProgressStartupTests
     {
         var rt = Kitchen.StoreOnly();
         Game.Level.Championship.Timer.counterTime = 1234.5f;
+        Game.Level.Championship.Timer.counterTimeAt = rt.LocalTime.Now;
         var saves = rt.Prefs.SaveCount;
 
         rt.Quit();

@@ -12,20 +12,25 @@ public static class Kitchen
 {
     public const float Frame = 1 / 60f;
 
-    /// <summary>A fresh runtime with the game installed; class-wide state is reset first.</summary>
-    public static Runtime NewRuntime(Action<Runtime>? beforeLoad = null)
+    /// <summary>
+    /// A fresh runtime with the game installed (seeded randomness unless <paramref name="random"/> is given);
+    /// class-wide state is reset first. Built-in texts of <paramref name="resourcesFirst"/> (fixture
+    /// catalogues) take the place of the game's own.
+    /// </summary>
+    public static Runtime NewRuntime(Action<Runtime>? beforeLoad = null, IRandomSource? random = null, System.Reflection.Assembly? resourcesFirst = null)
     {
         ClassWideState.Reset();
-        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), LocalTime = new ManualLocalDateTime(new DateTime(2025, 3, 14, 9, 30, 0)) });
+        var runtime = new Runtime(new RuntimeOptions { Random = random ?? new SeededRandom(1), LocalTime = new ManualLocalDateTime(new DateTime(2025, 3, 14, 9, 30, 0)) });
+        if (resourcesFirst is not null) runtime.Resources.AddAssembly(resourcesFirst);
         GameBoot.Install(runtime);
         beforeLoad?.Invoke(runtime);
         return runtime;
     }
 
     /// <summary>Opens the kitchen for a mode (0 championship, 1 level, 2 Time Attack), a world value and a level, and runs its first frame.</summary>
-    public static Runtime Open(int mode, int world, int level, Action<Runtime>? beforeLoad = null)
+    public static Runtime Open(int mode, int world, int level, Action<Runtime>? beforeLoad = null, IRandomSource? random = null, System.Reflection.Assembly? resourcesFirst = null)
     {
-        var runtime = NewRuntime(beforeLoad);
+        var runtime = NewRuntime(beforeLoad, random, resourcesFirst);
         GlobalVariables.GameplayMode = mode;
         GlobalVariables.numberOfWorldSelected = world;
         GlobalVariables.currentLevel = level;

@@ -19,6 +19,13 @@ internal static class Gradients
         Invariant($"<radialGradient id=\"{id}\" cx=\"{cx}\" cy=\"{cy}\" r=\"{r}\">") + Stops(colours) +
         "</radialGradient>";
 
+    /// <summary>An elliptical radial gradient in the document's own units: radius <paramref name="rx"/> across,
+    /// <paramref name="ry"/> up and down, so views of one drawing from different places shade alike.</summary>
+    public static string RadialUser(string id, double cx, double cy, double rx, double ry, params string[] colours) =>
+        Invariant($"<radialGradient id=\"{id}\" gradientUnits=\"userSpaceOnUse\" cx=\"{cx}\" cy=\"{cy}\" r=\"{rx}\" ") +
+        Invariant($"gradientTransform=\"translate(0 {cy}) scale(1 {ry / rx:0.#####}) translate(0 {-cy})\">") + Stops(colours) +
+        "</radialGradient>";
+
     /// <summary>Stops spread evenly; a colour may carry its own opacity as "#RRGGBB/0.5".</summary>
     private static string Stops(string[] colours)
     {

@@ -13,14 +13,19 @@ internal sealed class SvgDoc
     private readonly StringBuilder _defs = new();
     private readonly StringBuilder _body = new();
 
-    public SvgDoc(float width, float height)
+    /// <param name="left">Where the view starts on the x axis: a room's extension beside the canvas draws the
+    /// same room from a negative or a beyond-the-canvas x.</param>
+    public SvgDoc(float width, float height, float left = 0)
     {
         Width = width;
         Height = height;
+        Left = left;
     }
 
     public float Width { get; }
     public float Height { get; }
+    public float Left { get; }
+    public float Right => Left + Width;
 
     /// <summary>Adds an element to &lt;defs&gt; (gradients, filters, clip paths).</summary>
     public SvgDoc Def(string xml)
@@ -66,7 +71,7 @@ internal sealed class SvgDoc
         var h = N(Height);
         var svg = new StringBuilder(_defs.Length + _body.Length + 160);
         svg.Append("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"").Append(w).Append("\" height=\"").Append(h)
-            .Append("\" viewBox=\"0 0 ").Append(w).Append(' ').Append(h).Append("\">");
+            .Append("\" viewBox=\"").Append(N(Left)).Append(" 0 ").Append(w).Append(' ').Append(h).Append("\">");
         if (_defs.Length > 0)
             svg.Append("<defs>").Append(_defs).Append("</defs>");
         svg.Append(_body).Append("</svg>");

@@ -24,5 +24,7 @@ internal static class UiArt
             yield return sprite;
         for (var world = 1; world <= 3; world++)
             yield return WorldCards.Card(world);
+        foreach (var sprite in FrontDoorArt.All())
+            yield return sprite;
     }
 }

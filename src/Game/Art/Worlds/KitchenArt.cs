@@ -29,6 +29,11 @@ internal abstract class KitchenArt
     /// <summary>Counter-top decorations 0..3 (the set's unused slots 5, 6, 7 and 9).</summary>
     protected abstract void DrawDecor(SvgDoc doc, int k);
 
+    /// <summary>What a tall window shows above the room (the ceiling) and below the counter (its front).</summary>
+    protected abstract string AboveColour { get; }
+
+    protected abstract string BelowColour { get; }
+
     public IEnumerable<SpriteSource> Sprites()
     {
         yield return Draw(0, ArtSizes.CanvasWidth, ArtSizes.CanvasHeight, DrawRoom);
@@ -42,6 +47,14 @@ internal abstract class KitchenArt
             var index = k;
             yield return Draw(decorSlots[k], ArtSizes.DecorSize, ArtSizes.DecorSize, doc => DrawDecor(doc, index));
         }
+        foreach (var left in new[] { true, false })
+        {
+            var from = left ? -ArtSizes.BesideWidth : ArtSizes.CanvasWidth;
+            yield return Beside(SpriteNames.RoomBeside(World, left), ArtSizes.CanvasHeight, from, DrawRoom);
+            yield return Beside(SpriteNames.CounterBeside(World, left), ArtSizes.CounterHeight, from, DrawCounter);
+        }
+        yield return Flat(SpriteNames.Above(World), AboveColour);
+        yield return Flat(SpriteNames.Below(World), BelowColour);
         var frame = new SvgDoc(ArtSizes.ButtonFrameSize, ArtSizes.ButtonFrameSize);
         DrawButtonFrame(frame);
         var b = ArtSizes.ButtonFrameSlice;
@@ -54,6 +67,17 @@ internal abstract class KitchenArt
         draw(doc);
         return doc.ToSprite(SpriteNames.WorldSet(World, slot));
     }
+
+    /// <summary>The room or counter continued beside the canvas, for the extra width of a wide window.</summary>
+    private static SpriteSource Beside(string name, float height, float from, Action<SvgDoc> draw)
+    {
+        var doc = new SvgDoc(ArtSizes.BesideWidth, height, from);
+        draw(doc);
+        return doc.ToSprite(name);
+    }
+
+    private static SpriteSource Flat(string name, string colour) =>
+        new SvgDoc(8, 8).Add(Shape.Rect(0, 0, 8, 8, 0, colour)).ToSprite(name);
 
     /// <summary>The room softly out of focus and a little darker, for behind menus and pop-ups. It is
     /// drawn slightly enlarged so the blur does not fade the canvas edges.</summary>

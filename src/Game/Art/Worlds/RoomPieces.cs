@@ -3,15 +3,27 @@ using Game.Art.Svg;
 
 namespace Game.Art.Worlds;
 
-/// <summary>Pieces the three rooms share: floors in perspective, soft light, vignettes.</summary>
+/// <summary>
+/// Pieces the three rooms share: floors in perspective, soft light, vignettes. A room draws its wall-wide
+/// pieces across its document's whole view (<see cref="SvgDoc.Left"/> to <see cref="SvgDoc.Right"/>), so the
+/// same drawing viewed beside the canvas continues the room into a wide window's extra width.
+/// </summary>
 internal static class RoomPieces
 {
+    /// <summary>The first x of a pattern repeating every <paramref name="pitch"/> from <paramref name="phase"/> that
+    /// starts at or before the view's left edge, so the pattern runs on unbroken from one view into the next.</summary>
+    public static double PatternStart(SvgDoc doc, double phase, double pitch) =>
+        phase + Math.Floor((doc.Left - phase) / pitch) * pitch;
+
+    /// <summary>How many of a scattered pattern (flecks, prints) fall in the view, given how many cover the canvas.</summary>
+    public static int ShareOf(SvgDoc doc, int overCanvas) => Math.Max(1, (int)Math.Round(overCanvas * doc.Width / ArtSizes.CanvasWidth));
+
     /// <summary>
     /// A tiled floor from <paramref name="top"/> (far) to <paramref name="bottom"/> (near) in one-point
     /// perspective towards (<paramref name="vanishX"/>, <paramref name="horizon"/>). Tiles alternate between
     /// the two colours when <paramref name="checker"/> is set; otherwise only the joints are drawn, in colour b.
     /// </summary>
-    public static string Floor(double top, double bottom, double horizon, double vanishX, int rows, double nearTile,
+    public static string Floor(SvgDoc doc, double top, double bottom, double horizon, double vanishX, int rows, double nearTile,
         string a, string b, bool checker, double jointWidth = 3)
     {
         var near = bottom - horizon;
@@ -19,8 +31,9 @@ internal static class RoomPieces
         double RowY(int i) => horizon + near / (farZ - i * (farZ - 1) / rows);
         double ColX(double nearX, double y) => vanishX + (nearX - vanishX) * (y - horizon) / near;
 
-        var columns = (int)Math.Ceiling(ArtSizes.CanvasWidth * farZ / nearTile / 2) + 1;
-        var sb = new StringBuilder(Shape.Rect(-10, top, ArtSizes.CanvasWidth + 20, bottom - top + 10, 0, a));
+        var reach = Math.Max(vanishX - doc.Left, doc.Right - vanishX);
+        var columns = (int)Math.Ceiling(reach * farZ / nearTile) + 1;
+        var sb = new StringBuilder(Shape.Rect(doc.Left - 10, top, doc.Width + 20, bottom - top + 10, 0, a));
         if (checker)
         {
             var tiles = new PathBuilder();
@@ -45,7 +58,7 @@ internal static class RoomPieces
             for (var i = 1; i <= rows; i++)
             {
                 var y = RowY(i);
-                joints.M(-10, y).L(ArtSizes.CanvasWidth + 10, y);
+                joints.M(doc.Left - 10, y).L(doc.Right + 10, y);
             }
             for (var j = -columns; j <= columns; j++)
             {
@@ -57,11 +70,13 @@ internal static class RoomPieces
         return sb.ToString();
     }
 
-    /// <summary>Darkened corners that pull the eye to the middle of the canvas.</summary>
+    /// <summary>Darkened corners that pull the eye to the middle of the canvas; beside the canvas the room stays as dark as its edges.</summary>
     public static string Vignette(SvgDoc doc, string id, double strength = 0.3)
     {
-        doc.Radial(id, 0.5, 0.45, 0.75, "#3B2314/0", "#3B2314/0", "#3B2314/" + SvgDoc.N(strength));
-        return Shape.Rect(0, 0, ArtSizes.CanvasWidth, ArtSizes.CanvasHeight, 0, $"url(#{id})");
+        // An ellipse over the canvas in canvas units (not the view's box), so every view of the room shades alike.
+        const double w = ArtSizes.CanvasWidth, h = ArtSizes.CanvasHeight;
+        doc.Def(Gradients.RadialUser(id, w / 2, h * 0.45, w * 0.75, h * 0.75, "#3B2314/0", "#3B2314/0", "#3B2314/" + SvgDoc.N(strength)));
+        return Shape.Rect(doc.Left, 0, doc.Width, doc.Height, 0, $"url(#{id})");
     }
 
     /// <summary>A soft round glow of light (lamps, signs).</summary>

@@ -71,15 +71,18 @@ public sealed class ConfigBuffer
 
     public string ReadString()
     {
+        var start = ReaderIndex;
         var length = ReadInt();
         if (length <= 0)
         {
             return string.Empty;
         }
 
-        // Compared against what is left rather than by adding to the index, which could overflow.
+        // Compared against what is left rather than by adding to the index, which could overflow. A text cut
+        // short leaves the cursor at its length, like every other read that fails.
         if (length > Remaining)
         {
+            ReaderIndex = start;
             throw new ConfigFormatError();
         }
 

@@ -2,7 +2,8 @@ namespace cfg;
 
 /// <summary>
 /// The five configuration tables. <see cref="LoadAsync"/> reads them one after another, in this order, and
-/// links them once all are built; the first error abandons the rest.
+/// links them once all are built; the first error abandons the rest. A table must use its file to the last
+/// byte: bytes after its last record mean the file is not what the table expects.
 /// </summary>
 public sealed class Tables
 {
@@ -33,21 +34,29 @@ public sealed class Tables
     {
         var tables = new Dictionary<string, object>();
 
-        TbGlobalConfig = new Common.TbGlobalConfig(await loader(GlobalConfigFile));
+        TbGlobalConfig = Whole(await loader(GlobalConfigFile), GlobalConfigFile, b => new Common.TbGlobalConfig(b));
         tables.Add("Common.TbGlobalConfig", TbGlobalConfig);
-        TbErrorInfo = new Error.TbErrorInfo(await loader(ErrorInfoFile));
+        TbErrorInfo = Whole(await loader(ErrorInfoFile), ErrorInfoFile, b => new Error.TbErrorInfo(b));
         tables.Add("Error.TbErrorInfo", TbErrorInfo);
-        TbCodeInfo = new Error.TbCodeInfo(await loader(CodeInfoFile));
+        TbCodeInfo = Whole(await loader(CodeInfoFile), CodeInfoFile, b => new Error.TbCodeInfo(b));
         tables.Add("Error.TbCodeInfo", TbCodeInfo);
-        TbSounds_Config = new Game.TbSounds_Config(await loader(SoundsFile));
+        TbSounds_Config = Whole(await loader(SoundsFile), SoundsFile, b => new Game.TbSounds_Config(b));
         tables.Add("Game.TbSounds_Config", TbSounds_Config);
-        TbLanguage_Config = new Game.TbLanguage_Config(await loader(LanguageFile));
+        TbLanguage_Config = Whole(await loader(LanguageFile), LanguageFile, b => new Game.TbLanguage_Config(b));
         tables.Add("Game.TbLanguage_Config", TbLanguage_Config);
 
         TbErrorInfo.Resolve(tables);
         TbCodeInfo.Resolve(tables);
         TbSounds_Config.Resolve(tables);
         TbLanguage_Config.Resolve(tables);
+    }
+
+    private static T Whole<T>(ConfigBuffer buf, string file, Func<ConfigBuffer, T> build)
+    {
+        var table = build(buf);
+        if (buf.ReaderIndex != buf.WriterIndex)
+            throw new ConfigFormatError($"{file}: {buf.WriterIndex - buf.ReaderIndex} bytes after the last record");
+        return table;
     }
 
     /// <summary>Passes a translator (key, text → text) to the list tables; no record has a translatable field.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml;
 using Engine.Core;
+using Game.Progress;
 
 namespace Game.Level.Characters;
 
@@ -26,8 +27,17 @@ public sealed class CharacterParser : Component
     // Fires before the component's first frame.
     protected override void Start() => ParseXML();
 
-    /// <summary>Appends one record per "/xml/character" element; a faulty element stops the parse there with an error.</summary>
+    /// <summary>
+    /// Appends one record per "/xml/character" element; a faulty element stops the parse there with an error,
+    /// and customer types the catalogue then has no record for take the last record read.
+    /// </summary>
     public void ParseXML()
+    {
+        Parse();
+        FillMissingTypes();
+    }
+
+    private void Parse()
     {
         var text = Runtime.Resources.LoadText(ResourcePath);
         if (text is null)
@@ -46,6 +56,20 @@ public sealed class CharacterParser : Component
         {
             Runtime.Log.Error($"Character catalogue, after {ListOfCharacters.Count} records: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Every customer type a level can draw needs a record (its tip is read when it is served); a missing one
+    /// is the last record read, or a customer who leaves no tip when none could be read.
+    /// </summary>
+    private void FillMissingTypes()
+    {
+        var needed = LevelModeTables.MaxCharacters(LevelRecord.LevelsPerWorld);
+        var count = ListOfCharacters.Count;
+        if (count >= needed) return;
+        var stand = count > 0 ? ListOfCharacters[^1] : new CharacterStruct { characterName = "Customer" };
+        Runtime.Log.Error($"The character catalogue \"{ResourcePath}\" holds {count} of the {needed} customer types; the others are \"{stand.characterName}\" with a tip of {stand.maxTip}.");
+        while (ListOfCharacters.Count < needed) ListOfCharacters.Add(stand);
     }
 
     private static CharacterStruct Read(XmlElement character) => new()

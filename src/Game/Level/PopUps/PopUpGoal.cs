@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Math;
 using Engine.UI;
+using Game.Config;
 using Game.Foundation;
 using Game.Progress;
 
@@ -58,12 +59,19 @@ public sealed class PopUpGoal : UIElement
         }
     }
 
+    /// <summary>
+    /// Charges <paramref name="numberOfCoins"/> (negative for a purchase) and counts the coin label to the new
+    /// balance; the count runs on the config service's object, which outlives this pop-up's closing.
+    /// </summary>
+    public void BuyStartPowerUp(int numberOfCoins) =>
+        GlobalConfig.Instance!.StartRoutine(GlobalVariables.Instance!.moneyCounter(numberOfCoins, mCoinsNumberText!));
+
     public void UpdateCoins() => mCoinsNumberText!.Text = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Developer shortcut: up to 4000 coins in memory (not saved) and every boost slot open.</summary>
     public void TestSkill()
     {
-        GlobalVariables.coins = Math.Min(GlobalVariables.coins + 4000, 4000);
+        GlobalVariables.coins = Math.Min(CoinBalance.Add(GlobalVariables.coins, 4000), 4000);
         foreach (var slot in Slots) slot.UpdatePowersHolder();
         UpdateCoins();
     }

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Routines;
 using Engine.UI;
 using Game.Foundation;
+using Game.Level.PopUps;
 using Game.Audio;
 using Game.Progress;
 using Game.Services.Host;
@@ -33,19 +34,10 @@ public sealed partial class LevelTimer
             button.Interactable = false;
             SoundManager.Required.Play_PowerUp();
             PayPower();
-            Runtime.FindRequired("CoinsText").Get<Label>().Text = CachedText.Of(GlobalVariables.coins);
 
             ShowSeconds("+10", PowerMain, PowerOutline);
             counterTime = Math.Min(counterTime + (LevelGenerator.timeVideoWatched ? AddedSecondsAfterVideo : AddedSeconds), counterTimeStart);
-            if (counterTime > LastSeconds)
-            {
-                ClockAnimator.Play("ClockIdle");
-                SoundManager.Required.Stop_TimeCountDown();
-            }
-            else
-            {
-                ClockAnimator.Play("ClockLastTenSecondsAndEnd");
-            }
+            UpdateLastSecondsWarning();
             if (LevelGenerator.gameActive)
             {
                 SetTimerText();
@@ -114,9 +106,10 @@ public sealed partial class LevelTimer
 
     private void PayPower()
     {
-        GlobalVariables.coins -= PowerPrice;
+        GlobalVariables.coins = CoinBalance.Add(GlobalVariables.coins, -PowerPrice);
         Runtime.Prefs.SetInt(PrefKeys.Coins, GlobalVariables.coins);
         Runtime.Prefs.Save();
+        Runtime.FindRequired(HeaderHolder.Path).FindRequired("CoinHolderlHolder/CoinsText").Get<Label>().Text = CachedText.Of(GlobalVariables.coins);
     }
 
     private void NotEnoughCoins()

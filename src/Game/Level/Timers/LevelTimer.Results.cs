@@ -57,6 +57,7 @@ public sealed partial class LevelTimer
                 ReconcileMealEarnings();
                 Text("TimeAttackFinalText", CachedText.Of(LevelGenerator.mealEarningFinal));
                 Result = new LevelResult(LevelResult.TimeAttack, LevelGenerator.score, 0, 0);
+                Runtime.Prefs.SaveNow();
                 break;
             default:
                 Runtime.Log.Info("Chef Championship MODE".Colored(Colors.cyan));
@@ -116,6 +117,8 @@ public sealed partial class LevelTimer
             Runtime.FindRequired(GlobalVariables.ObjectName).Get<GlobalVariables>().ChangeStarsOnWorld(GlobalVariables.numberOfWorldSelected, stars);
         }
         Result = new LevelResult(won ? LevelResult.Win : LevelResult.Lose, score, goal, stars);
+        // The level's coins and stars reach the disk now rather than with the next coalesced save.
+        Runtime.Prefs.SaveNow();
     }
 
     /// <summary>Stars of a won level: up to 10 % over the goal one, up to 30 % over two, more three (whole-number percentages).</summary>

@@ -21,27 +21,28 @@ internal static class MenuAnimations
 
     /// <summary>
     /// The controller of a pop-up; <paramref name="startOpen"/> for a menu that is shown when its scene starts,
-    /// <paramref name="springs"/> false for one that only fades (it has no "AnimationHolder").
+    /// <paramref name="springs"/> false for one that only fades (it has no "AnimationHolder"), and
+    /// <paramref name="holder"/> the path of the part that springs when it is not the "AnimationHolder".
     /// </summary>
-    public static AnimatorController Controller(bool startOpen = false, bool springs = true) =>
+    public static AnimatorController Controller(bool startOpen = false, bool springs = true, string holder = Holder) =>
         Flagged(startOpen,
-            Body(springs, Track("", TrackProperty.Alpha, 0, 0), Track(Holder, TrackProperty.Scale, 0, 0.6f)),
+            Body(springs, Track("", TrackProperty.Alpha, 0, 0), Track(holder, TrackProperty.Scale, 0, 0.6f)),
             Body(springs, Track("", TrackProperty.Alpha, 0, 0, OpenSeconds * 0.5f, 1),
-                Track(Holder, TrackProperty.Scale, 0, 0.6f, 0.18f, 1.07f, 0.25f, 0.98f, OpenSeconds, 1)),
-            Body(springs, Track("", TrackProperty.Alpha, 0, 1), Track(Holder, TrackProperty.Scale, 0, 1)),
+                Track(holder, TrackProperty.Scale, 0, 0.6f, 0.18f, 1.07f, 0.25f, 0.98f, OpenSeconds, 1)),
+            Body(springs, Track("", TrackProperty.Alpha, 0, 1), Track(holder, TrackProperty.Scale, 0, 1)),
             Body(springs, Track("", TrackProperty.Alpha, 0, 1, 0.08f, 1, CloseSeconds, 0),
-                Track(Holder, TrackProperty.Scale, 0, 1, 0.07f, 1.05f, CloseSeconds, 0.6f)));
+                Track(holder, TrackProperty.Scale, 0, 1, 0.07f, 1.05f, CloseSeconds, 0.6f)));
 
     /// <summary>
     /// The kitchen itself as a menu: when a result menu takes over it stays in view behind it, the room
-    /// blurring and everything easing back a little; opened again it comes forward and the blur clears.
+    /// blurring; opened again the blur clears. It keeps its size, so it always fills the window.
     /// </summary>
     public static AnimatorController Kitchen() =>
         Flagged(true,
-            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 1), Track(Holder, TrackProperty.Scale, 0, 0.97f)],
-            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 1, OpenSeconds, 0), Track(Holder, TrackProperty.Scale, 0, 0.97f, OpenSeconds, 1)],
-            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 0), Track(Holder, TrackProperty.Scale, 0, 1)],
-            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 0, CloseSeconds, 1), Track(Holder, TrackProperty.Scale, 0, 1, CloseSeconds, 0.97f)]);
+            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 1)],
+            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 1, OpenSeconds, 0)],
+            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 0)],
+            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 0, CloseSeconds, 1)]);
 
     private static AnimatorController Flagged(bool startOpen, Track[] closed, Track[] opening, Track[] opened, Track[] closing) =>
         new AnimatorController(startOpen ? Opened : Closed)

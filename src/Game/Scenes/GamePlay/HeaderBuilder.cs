@@ -100,6 +100,7 @@ internal static class HeaderBuilder
     public static void BuildIce(GamePlayBuild b, GameObject holder)
     {
         var ice = Fill(holder, "IceHolderBg");
+        ice.AddComponent<WindowBleed>().Stretch = true;
         ice.WithImage(b.Art.Get(SpriteNames.IceScreen), raycast: false).PreserveAspect = false;
         ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
     }
@@ -112,11 +113,11 @@ internal static class HeaderBuilder
         submit.AddComponent<Animator>().Controller = KitchenAnimations.Submit();
         var serve = Fill(submit, "ButtonSubmit");
         serve.WithImage(b.Art.Get(SpriteNames.ButtonGreen)).PreserveAspect = false;
-        serve.WithButton(null);
+        serve.WithButton(b.Level.SubmitMeal);
         Text(serve, "Text", TextIds.Labels.Submit, 0, 0, 220, 90, 48);
         var undo = Node(controls, "ButtonUndo", 0, -80, 220, 100);
         undo.WithImage(b.Art.Get(SpriteNames.Button)).PreserveAspect = false;
-        undo.WithButton(null);
+        undo.WithButton(b.Level.UndoMeal);
         Text(undo, "Text", TextIds.Labels.Undo, 0, 0, 180, 80, 42);
     }
 }

@@ -26,6 +26,7 @@ internal static class KitchenBuilder
     public static void BuildBackground(GamePlayBuild b, GameObject holder)
     {
         var world = KitchenArt.DefaultWorld;
+        KitchenBeside.Build(b, holder);
         var bg = Fill(holder, "BG");
         bg.WithImage(b.Art.Get(SpriteNames.WorldSet(world, 0)), raycast: false).PreserveAspect = false;
         var blur = Fill(bg, "BGBlur");

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Math;
 using Engine.UI;
 using Game.Art;
+using Game.Controls;
 using Game.Level;
 using Game.Level.Characters;
 using Game.Level.PopUps;
@@ -16,7 +17,7 @@ namespace Game.Scenes.GamePlay;
 /// <summary>
 /// What the level's play needs from the built scene: the customer's skin (21 looks) and the order bubble's
 /// screen fit, tips that can be collected, the tips tutorial's arrow, the clock power-ups, the level marked as
-/// started by its start control, pause and resume, and the result menus' arrival events.
+/// started by its start control, pause and resume, the result menus' arrival events, and the keys.
 /// </summary>
 internal static class LevelControls
 {
@@ -57,6 +58,7 @@ internal static class LevelControls
         ResultArrival(b.PopUps.FindRequired("WinMenu/AnimationHolder/WinHolder/AnimationHolder"), "WinArriving", sparkles: true);
         ResultArrival(b.PopUps.FindRequired("LoseMenu/AnimationHolder/LoseHolder/AnimationHolder"), "LoseArriving", sparkles: false);
         ResultArrival(b.PopUps.FindRequired("TimeAttackEndMenu/AnimationHolder/Body"), "TimeAttackEndArriving", sparkles: false);
+        KitchenKeys.Wire(b);
     }
 
     /// <summary>The figure's skin setter: look k takes the sprites "char/k/part", and each figure image is found by its name.</summary>

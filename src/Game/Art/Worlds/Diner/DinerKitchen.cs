@@ -11,5 +11,7 @@ internal sealed class DinerKitchen : KitchenArt
     protected override void DrawTray(SvgDoc doc) => DinerTableware.Tray(doc);
     protected override void DrawPlate(SvgDoc doc) => DinerTableware.Plate(doc);
     protected override void DrawButtonFrame(SvgDoc doc) => DinerTableware.ButtonFrame(doc);
+    protected override string AboveColour => "#217E73";
+    protected override string BelowColour => "#6F7C85";
     protected override void DrawDecor(SvgDoc doc, int k) => DinerDecor.Draw(doc, k);
 }

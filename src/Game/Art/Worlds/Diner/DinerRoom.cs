@@ -20,32 +20,37 @@ internal static class DinerRoom
         doc.Vertical("vinyl", Colour.Lighter(Tomato, 0.2), Tomato, Colour.Darker(Tomato, 0.25));
         doc.Vertical("kitchen", "#FFE9B8", "#F7D08A");
 
-        doc.Add(Shape.Rect(0, 0, 1920, 620, 0, "url(#wall)"));
-        doc.Add(RoomPieces.Stripes(20, 1920, 30, 400, 64, 26, "#EBD2A2", 0.35));
-        doc.Add(Shape.Rect(0, 0, 1920, 30, 0, "url(#teal)"));
-        doc.Add(Shape.Rect(0, 28, 1920, 6, 0, Shape.Ink, 0, "opacity=\"0.5\""));
+        doc.Add(Shape.Rect(doc.Left, 0, doc.Width, 620, 0, "url(#wall)"));
+        doc.Add(RoomPieces.Stripes(RoomPieces.PatternStart(doc, 20, 64), doc.Right, 30, 400, 64, 26, "#EBD2A2", 0.35));
+        doc.Add(Shape.Rect(doc.Left, 0, doc.Width, 30, 0, "url(#teal)"));
+        doc.Add(Shape.Rect(doc.Left, 28, doc.Width, 6, 0, Shape.Ink, 0, "opacity=\"0.5\""));
 
         doc.Add(Window(doc, 90, 96, 500, 290, "L"));
         doc.Add(Window(doc, 1330, 96, 500, 290, "R"));
+        // Seen only in a wide window, beside the canvas: more of the street and of the lamps.
+        doc.Add(Window(doc, -400, 96, 300, 290, "WideL"));
+        doc.Add(Window(doc, 2020, 96, 300, 290, "WideR"));
         doc.Add(PassThrough());
 
-        doc.Add(Shape.Rect(0, 396, 1920, 20, 0, Tomato));
-        doc.Add(Shape.Rect(0, 430, 1920, 190, 0, "url(#teal)"));
-        doc.Add(RoomPieces.Stripes(30, 1920, 446, 604, 96, 6, Colour.Darker(Teal, 0.35), 0.45));
-        doc.Add(RoomPieces.Stripes(36, 1920, 446, 604, 96, 4, Colour.Lighter(Teal, 0.4), 0.35));
-        doc.Add(Shape.Rect(0, 416, 1920, 18, 0, "url(#chrome)"));
-        doc.Add(Shape.Line("M0 416L1920 416M0 434L1920 434", 3, Shape.Ink, "opacity=\"0.6\""));
+        doc.Add(Shape.Rect(doc.Left, 396, doc.Width, 20, 0, Tomato));
+        doc.Add(Shape.Rect(doc.Left, 430, doc.Width, 190, 0, "url(#teal)"));
+        doc.Add(RoomPieces.Stripes(RoomPieces.PatternStart(doc, 30, 96), doc.Right, 446, 604, 96, 6, Colour.Darker(Teal, 0.35), 0.45));
+        doc.Add(RoomPieces.Stripes(RoomPieces.PatternStart(doc, 36, 96), doc.Right, 446, 604, 96, 4, Colour.Lighter(Teal, 0.4), 0.35));
+        doc.Add(Shape.Rect(doc.Left, 416, doc.Width, 18, 0, "url(#chrome)"));
+        doc.Add(Shape.Line($"M{doc.Left} 416L{doc.Right} 416M{doc.Left} 434L{doc.Right} 434", 3, Shape.Ink, "opacity=\"0.6\""));
 
         doc.Add(Booth());
         doc.Add(RoomPieces.Glow(doc, "jukeGlow", 1690, 430, 300, 260, Mustard, 0.55));
         doc.Add(Jukebox());
         doc.Add(Lamp(doc, 700, "lampA"));
         doc.Add(Lamp(doc, 1220, "lampB"));
+        doc.Add(Lamp(doc, -250, "lampWideL"));
+        doc.Add(Lamp(doc, 2170, "lampWideR"));
 
-        doc.Add(Shape.Rect(0, 604, 1920, 18, 0, Colour.Darker(Teal, 0.45)));
-        doc.Add(RoomPieces.Floor(622, 1080, 180, 960, 7, 150, "#FFF3DC", "#3A2E35", true));
+        doc.Add(Shape.Rect(doc.Left, 604, doc.Width, 18, 0, Colour.Darker(Teal, 0.45)));
+        doc.Add(RoomPieces.Floor(doc, 622, 1080, 180, 960, 7, 150, "#FFF3DC", "#3A2E35", true));
         doc.Vertical("floorShade", "#3B2314/0.35", "#3B2314/0", "#3B2314/0");
-        doc.Add(Shape.Rect(0, 622, 1920, 458, 0, "url(#floorShade)"));
+        doc.Add(Shape.Rect(doc.Left, 622, doc.Width, 458, 0, "url(#floorShade)"));
         doc.Add(RoomPieces.Vignette(doc, "vignette", 0.28));
     }
 

@@ -11,5 +11,7 @@ internal sealed class NeonKitchen : KitchenArt
     protected override void DrawTray(SvgDoc doc) => NeonTableware.Tray(doc);
     protected override void DrawPlate(SvgDoc doc) => NeonTableware.Plate(doc);
     protected override void DrawButtonFrame(SvgDoc doc) => NeonTableware.ButtonFrame(doc);
+    protected override string AboveColour => "#16132E";
+    protected override string BelowColour => "#17142E";
     protected override void DrawDecor(SvgDoc doc, int k) => NeonDecor.Draw(doc, k);
 }

@@ -17,8 +17,8 @@ internal static class NeonRoom
         doc.Vertical("night", "#120E2C", "#2A1A52", "#4A2466");
         doc.Vertical("metal", "#5A5680", "#3A365E", "#2A2648");
 
-        doc.Add(Shape.Rect(0, 0, 1920, 622, 0, "url(#wall)"));
-        doc.Add(Tiles());
+        doc.Add(Shape.Rect(doc.Left, 0, doc.Width, 622, 0, "url(#wall)"));
+        doc.Add(Tiles(doc));
         doc.Def($"<clipPath id=\"city\">{Shape.Rect(380, 70, 1160, 440, 16, "#FFFFFF")}</clipPath>");
         doc.Add(Shape.Group(City(doc), "clip-path=\"url(#city)\""));
         doc.Add(Shape.Rect(364, 54, 1192, 472, 26, "none", 0, "stroke=\"url(#metal)\" stroke-width=\"32\""));
@@ -29,21 +29,21 @@ internal static class NeonRoom
 
         doc.Add(BurgerSign(doc));
         doc.Add(StarSign(doc));
-        doc.Add(RoomPieces.NeonTube("M0 560L1920 560", Magenta, 6));
-        doc.Add(Shape.Rect(0, 572, 1920, 50, 0, "#16132E"));
-        doc.Add(RoomPieces.Floor(622, 1080, 180, 960, 7, 150, "#1C1838", "#2C2754", true));
+        doc.Add(RoomPieces.NeonTube($"M{doc.Left - 10} 560L{doc.Right + 10} 560", Magenta, 6));
+        doc.Add(Shape.Rect(doc.Left, 572, doc.Width, 50, 0, "#16132E"));
+        doc.Add(RoomPieces.Floor(doc, 622, 1080, 180, 960, 7, 150, "#1C1838", "#2C2754", true));
         doc.Vertical("floorGlow", "#FF3FA4/0.22", "#FF3FA4/0", "#FF3FA4/0");
-        doc.Add(Shape.Rect(0, 622, 1920, 458, 0, "url(#floorGlow)"));
+        doc.Add(Shape.Rect(doc.Left, 622, doc.Width, 458, 0, "url(#floorGlow)"));
         doc.Add(RoomPieces.Vignette(doc, "vignette", 0.35));
     }
 
-    private static string Tiles()
+    private static string Tiles(SvgDoc doc)
     {
         var grid = new PathBuilder();
         for (var y = 40; y < 560; y += 40)
-            grid.M(0, y).L(1920, y);
+            grid.M(doc.Left, y).L(doc.Right, y);
         for (var row = 0; row < 14; row++)
-            for (var x = row % 2 * 40; x < 1920; x += 80)
+            for (var x = RoomPieces.PatternStart(doc, row % 2 * 40, 80); x < doc.Right; x += 80)
                 grid.M(x, row * 40).L(x, row * 40 + 40);
         return Shape.Line(grid.ToString(), 3, "#37316A", "opacity=\"0.8\"");
     }

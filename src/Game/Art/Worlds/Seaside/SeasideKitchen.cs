@@ -11,5 +11,7 @@ internal sealed class SeasideKitchen : KitchenArt
     protected override void DrawTray(SvgDoc doc) => SeasideTableware.Tray(doc);
     protected override void DrawPlate(SvgDoc doc) => SeasideTableware.Plate(doc);
     protected override void DrawButtonFrame(SvgDoc doc) => SeasideTableware.ButtonFrame(doc);
+    protected override string AboveColour => "#B98A52";
+    protected override string BelowColour => "#8A5A33";
     protected override void DrawDecor(SvgDoc doc, int k) => SeasideDecor.Draw(doc, k);
 }

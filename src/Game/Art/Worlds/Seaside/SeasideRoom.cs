@@ -21,17 +21,20 @@ internal static class SeasideRoom
 
         doc.Def($"<clipPath id=\"view\">{Shape.Rect(230, 80, 1460, 480, 0, "#FFFFFF")}</clipPath>");
         doc.Add(Shape.Group(View(doc), "clip-path=\"url(#view)\""));
-        doc.Add(Walls());
+        doc.Add(Walls(doc));
         doc.Add(Shape.Rect(230, 80, 1460, 480, 0, "none", 6));
         doc.Add(Frame());
         doc.Add(Surfboard(70, 150, -5, Coral, "#FFFFFF"));
         doc.Add(Surfboard(160, 190, 4, Turquoise, "#FFC94D"));
         doc.Add(LifeRing(1805, 300));
+        // Seen only in a wide window, beside the canvas: more boards, and the life ring's twin.
+        doc.Add(Surfboard(2120, 170, -4, Coral, "#FFC94D"));
+        doc.Add(LifeRing(-240, 300));
         doc.Add(StringLights(doc));
-        doc.Add(RoomPieces.Floor(620, 1080, 180, 960, 6, 130, "#D6A46A", "#A8743E", false, 4));
-        doc.Add(Shape.Rect(0, 604, 1920, 18, 0, "#8A5A33", 0));
+        doc.Add(RoomPieces.Floor(doc, 620, 1080, 180, 960, 6, 130, "#D6A46A", "#A8743E", false, 4));
+        doc.Add(Shape.Rect(doc.Left, 604, doc.Width, 18, 0, "#8A5A33", 0));
         doc.Vertical("floorShade", "#3B2314/0.3", "#3B2314/0", "#3B2314/0");
-        doc.Add(Shape.Rect(0, 622, 1920, 458, 0, "url(#floorShade)"));
+        doc.Add(Shape.Rect(doc.Left, 622, doc.Width, 458, 0, "url(#floorShade)"));
         doc.Add(RoomPieces.Vignette(doc, "vignette", 0.25));
     }
 
@@ -98,13 +101,13 @@ internal static class SeasideRoom
         return sb.ToString();
     }
 
-    private static string Walls()
+    private static string Walls(SvgDoc doc)
     {
-        var wall = new PathBuilder().M(0, 0).L(1920, 0).L(1920, 622).L(0, 622).Z()
+        var wall = new PathBuilder().M(doc.Left, 0).L(doc.Right, 0).L(doc.Right, 622).L(doc.Left, 622).Z()
             .M(230, 80).L(230, 560).L(1690, 560).L(1690, 80).Z();
         var sb = new StringBuilder(Shape.Path(wall.ToString(), "url(#plank)", 0, "fill-rule=\"evenodd\""));
         var seams = new PathBuilder();
-        for (var x = 70; x < 1920; x += 70)
+        for (var x = RoomPieces.PatternStart(doc, 70, 70); x < doc.Right; x += 70)
         {
             seams.M(x, 0).L(x, 80);
             if (x < 230 || x > 1690)
@@ -112,7 +115,7 @@ internal static class SeasideRoom
             seams.M(x, 560).L(x, 604);
         }
         sb.Append(Shape.Line(seams.ToString(), 3, "#A8743E", "opacity=\"0.8\""));
-        sb.Append(Shape.Flecks(0, 0, 1920, 600, 90, 3, "#A8743E", 61, 0.5));
+        sb.Append(Shape.Flecks(doc.Left, 0, doc.Width, 600, RoomPieces.ShareOf(doc, 90), 3, "#A8743E", 61 + (int)doc.Left, 0.5));
         return sb.ToString();
     }
 

@@ -1,0 +1,102 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Game.Level;
+using Game.Progress;
+using Game.Scenes.GamePlay;
+
+namespace Game.Controls;
+
+/// <summary>
+/// The kitchen played from the keyboard and the pad: each ingredient and side-food button gets its bound
+/// key and a key cap in its corner, Backspace clears the tray (a wrong tap, costing what one costs), the
+/// pad's Start pauses and resumes, and each pop-up's main button is what Enter, Space or the pad's A press.
+/// </summary>
+internal static class KitchenKeys
+{
+    private const string Counter = "MainMenu/AnimationHolder/RestorantHolder";
+
+    /// <summary>The cap's centre from the button's centre: on the frame's lower right corner, clear of the picture's middle.</summary>
+    private const float CapInset = 56f;
+
+    /// <summary>Each pop-up's main button: the one Enter presses.</summary>
+    private static readonly string[] DefaultButtons =
+    [
+        "PopUpUnlocked/AnimationHolder/Body/ButtonClose",
+        "PopUpGoal/AnimationHolder/Body/ButtonPlay",
+        "PopUpMessage/AnimationHolder/Body/ButtonPlay",
+        "PopUpPause/AnimationHolder/Body/ButtonResume",
+        "WinMenu/ButtonNext",
+        "LoseMenu/ButtonRestart",
+        "TimeAttackEndMenu/ButtonRestart",
+    ];
+
+    public static void Wire(GamePlayBuild b)
+    {
+        var canvas = b.PopUps.Parent!;
+        var counter = canvas.FindRequired(Counter);
+        var bindings = KeyBindings.Load(b.Scene.Runtime.Prefs);
+        var face = b.Art.Get(KeyCapArt.Name);
+        for (var id = 1; id <= KeyBindings.Ingredients; id++)
+            Bind(counter.FindRequired("IngredientsHolder/Ingredient" + id), bindings[KeyBindings.Ingredient(id)], face);
+        for (var id = 1; id <= KeyBindings.SideFoods; id++)
+            Bind(counter.FindRequired("SideFoodsHolder/SideFood" + id), bindings[KeyBindings.SideFood(id)], face);
+
+        var clear = counter.FindRequired("IngredientsHolder/Ingredient1/FoodImage").AddComponent<KeyShortcut>();
+        clear.Key = Key.Backspace;
+        clear.OnPressed = () =>
+        {
+            // An ingredient id no layer has: the tap is wrong and empties the tray. The championship has no tray to clear.
+            if (GlobalVariables.GameplayMode != GameplayModes.ChefChampionship) b.Level.ClickedIngredient(0);
+        };
+
+        Shortcut(canvas.FindRequired("MainMenu/AnimationHolder/HeaderHolder/" + LevelGenerator.ButtonPauseName), Key.PadStart);
+        Shortcut(b.PopUps.FindRequired("PopUpPause/AnimationHolder/Body/ButtonResume"), Key.PadStart);
+        foreach (var path in DefaultButtons)
+            if (FindUnder(b.PopUps, path) is { } button) MarkDefault(button, face);
+    }
+
+    /// <summary>An item's key on its picture's button, and the cap on its frame (hidden while the item is locked).</summary>
+    private static void Bind(GameObject frame, Key key, Engine.Assets.Sprite face)
+    {
+        var shortcut = Shortcut(frame.FindRequired("FoodImage"), key);
+        var cap = KeyCap.Add(frame, face, CapInset, -CapInset, word: false);
+        cap.Shortcut = shortcut;
+        cap.HiddenWhile = frame.FindRequired("Locked");
+    }
+
+    private static KeyShortcut Shortcut(GameObject button, Key key)
+    {
+        var shortcut = button.AddComponent<KeyShortcut>();
+        shortcut.Key = key;
+        return shortcut;
+    }
+
+    /// <summary>Enter (or the pad's A) presses the button; a cap on its upper right corner says so.</summary>
+    private static void MarkDefault(GameObject button, Engine.Assets.Sprite face)
+    {
+        button.AddComponent<DefaultAction>();
+        var size = button.Transform.SizeDelta;
+        var cap = KeyCap.Add(button, face, size.X / 2 - 30, size.Y / 2 - 4, word: true);
+        cap.KeyboardKey = Key.Enter;
+        cap.PadKey = Key.PadA;
+    }
+
+    /// <summary>The object at <paramref name="path"/>, whose first part names a pop-up and whose last part is found anywhere below it.</summary>
+    private static GameObject? FindUnder(GameObject popUps, string path)
+    {
+        if (popUps.Find(path) is { } exact) return exact;
+        var parts = path.Split('/');
+        return popUps.Find(parts[0]) is { } popUp ? Descendant(popUp, parts[^1]) : null;
+    }
+
+    private static GameObject? Descendant(GameObject o, string name)
+    {
+        foreach (var child in o.Children)
+        {
+            if (child.Name == name) return child;
+            if (Descendant(child, name) is { } hit) return hit;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,77 @@
+using Engine;
+using Engine.Storage;
+using Engine.UI;
+using Game.Menus;
+using Game.Progress;
+using Game.Scenes.Splash;
+using Game.Tests.Support;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>From the splash to the main menu, and through the loading scene by the chosen scene to load.</summary>
+[Collection(ClassWideState.Name)]
+public class SceneFlowTests
+{
+    private static Runtime Splash(PreferenceStore? prefs = null)
+    {
+        ClassWideState.Reset();
+        var rt = new Runtime(new RuntimeOptions { Prefs = prefs });
+        Game.Boot.GameBoot.Install(rt);
+        rt.Scenes.LoadScene(SceneNames.Splash);
+        return rt;
+    }
+
+    [Fact]
+    public void Each_start_counts_once_in_appStartedNumber_and_the_count_carries_to_the_next_run()
+    {
+        var prefs = new PreferenceStore(new Engine.Logging.Log());
+        var first = Splash(prefs);
+        first.Tick(Kitchen.Frame);
+        Assert.Equal(1, prefs.GetInt(PrefKeys.AppStartedNumber));
+
+        var second = Splash(prefs);
+        second.Tick(Kitchen.Frame);
+        second.Run(3f);
+        Assert.Equal(2, prefs.GetInt(PrefKeys.AppStartedNumber));
+    }
+
+    [Fact]
+    public void The_bar_keeps_its_own_fill_until_the_load_is_past_half_way_then_follows_it_and_the_main_menu_follows_the_shortest_show()
+    {
+        var rt = Splash();
+        var bar = rt.Required("ProgressBar").Get<Image>();
+        var seen = new List<float>();
+        for (var frame = 0; frame < 7; frame++)
+        {
+            rt.Tick(Kitchen.Frame);
+            seen.Add(MathF.Round(bar.FillAmount, 2));
+        }
+        Assert.Equal([SplashScreen.StartFill, SplashScreen.StartFill, SplashScreen.StartFill, SplashScreen.StartFill, 0.6f, 0.75f, 0.9f], seen);
+
+        rt.Run(SplashScene.ShortestShowSeconds - 0.2f);
+        Assert.Equal(SceneNames.Splash, rt.Scenes.ActiveSceneName);
+        rt.Run(0.2f);
+        Assert.Equal(SceneNames.MainScene, rt.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(0, SceneNames.MainScene, false)]
+    [InlineData(1, SceneNames.GamePlay, false)]
+    [InlineData(2, SceneNames.GamePlay, false)]
+    [InlineData(3, SceneNames.GamePlay, false)]
+    [InlineData(4, SceneNames.MainScene, true)]
+    [InlineData(-1, SceneNames.MainScene, true)]
+    public void The_loading_scene_waits_a_second_then_loads_the_scene_for_SceneToLoad(int sceneToLoad, string expected, bool logged)
+    {
+        var rt = Kitchen.NewRuntime();
+        GlobalVariables.SceneToLoad = sceneToLoad;
+        GlobalVariables.currentLevel = 3;
+        rt.Scenes.LoadScene(SceneNames.LoadingGamePlayScene);
+
+        rt.Run(0.95f);
+        Assert.Equal(SceneNames.LoadingGamePlayScene, rt.Scenes.ActiveSceneName);
+        rt.Run(0.1f);
+        Assert.Equal(expected, rt.Scenes.ActiveSceneName);
+        Assert.Equal(logged, rt.Log.Recent.Any(e => e.Level == Engine.Logging.LogLevel.Error && e.Message.StartsWith($"SceneToLoad {sceneToLoad} ", StringComparison.Ordinal)));
+    }
+}
