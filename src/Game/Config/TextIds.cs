@@ -35,10 +35,11 @@ public static class TextIds
         public const int TimesUp = 12208;
         public const int CoinsEarned = 12212;
         public const int GotIt = 12213;
-        public const int TapTips = 12250;
+        public const int ClickTips = 12250;
         public const int HintArrows = 12300;
         public const int TipMaster = 12302;
         public const int HappyTime = 12304;
+        public const int UnlocksAtLevel = 12312;
         public const int Submit = 12400;
         public const int Undo = 12401;
         public const int JudgesTasting = 12402;
@@ -69,6 +70,10 @@ public static class TextIds
         public const int RateTitle = 12700;
         public const int RateMessage = 12702;
         public const int NotNow = 12703;
+        public const int DailyRewardTitle = 12600;
+        public const int DailyRewardDay = 12601;
+        public const int DailyRewardComeBack = 12602;
+        public const int Collect = 12012;
         public const int SpecialOffer = 12800;
         public const int DoubleCoins = 12801;
         public const int DoubleCoinsMessage = 12802;

@@ -124,10 +124,11 @@ public sealed class AnimEvents : Component
     /// <summary>Event of the result menus: the item buttons and the clock power-ups stop responding.</summary>
     public void TimeUpDisableInteraction() => Level.Timers.LevelTimer.DisableLevelControls(Runtime);
 
-    /// <summary>Event at the end of the judges' departure: the championship leaderboard comes in, and the back key now leaves for home.</summary>
+    /// <summary>Event at the end of the judges' departure: the championship leaderboard comes in with the prize's coin sound, and the back key now leaves for home.</summary>
     public void ChampionshipLeaderboard()
     {
         MenuManager.popupType = 4;
+        SoundManager.Required.Play_Coins();
         Runtime.FindRequired(PropUps.Path).FindRequired(LevelGenerator.LeaderBoardPath).Get<Animator>().Play("ChampionshipLeaderBoardArriving");
     }
 
