@@ -4,8 +4,8 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>Where a sprite sits on the GPU: its atlas page texture and its texture coordinates (v grows downward).</summary>
-internal readonly record struct SpriteUv(uint Texture, float U0, float V0, float U1, float V1);
+/// <summary>Where a sprite sits on the GPU: its atlas page texture, its texture coordinates (v grows downward), and whether its pixels are all see-through or all solid.</summary>
+internal readonly record struct SpriteUv(uint Texture, float U0, float V0, float U1, float V1, RegionFill Fill = RegionFill.Mixed);
 
 /// <summary>
 /// The atlas pages uploaded as textures, group by group, and each sprite's place on them. Every sprite of the
@@ -62,7 +62,7 @@ internal sealed class SpriteTextures : IDisposable
             var page = atlas.Pages[region.Page];
             _byHandle[handle] = new SpriteUv(textures[region.Page].Id,
                 (float)region.X / page.Width, (float)region.Y / page.Height,
-                (float)(region.X + region.Width) / page.Width, (float)(region.Y + region.Height) / page.Height);
+                (float)(region.X + region.Width) / page.Width, (float)(region.Y + region.Height) / page.Height, region.Fill);
         }
         Scales[group] = atlas.Scale;
     }
