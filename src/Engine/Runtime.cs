@@ -40,7 +40,7 @@ public sealed class Runtime
         options ??= new RuntimeOptions();
         Log = options.Log ?? new Log();
         Random = options.Random ?? new SeededRandom();
-        LocalTime = options.LocalTime ?? new SystemLocalDateTime();
+        LocalTime = options.LocalTime ?? new SettableLocalDateTime(new SystemLocalDateTime(), Clock);
         Prefs = options.Prefs ?? new PreferenceStore(Log);
         Streaming = new StreamingAssets(options.StreamingRoot);
         Lifecycle = new Lifecycle(this);
@@ -62,6 +62,7 @@ public sealed class Runtime
 
     public GameClock Clock { get; } = new();
     public IRandomSource Random { get; }
+    /// <summary>The player's local date and time; the headless runner's <c>clock</c> command sets it.</summary>
     public ILocalDateTime LocalTime { get; }
     public PreferenceStore Prefs { get; }
     public Log Log { get; }

@@ -69,6 +69,8 @@ for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   shoot "$size" popup-message-championship "wait 1.6\nscreenshot @OUT" --mode 0 --lang ja "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" daily-reward "clock 2026-12-25T10:00:00\nset-pref VremeQuit text 2026-12-24T21:15:00\nset-pref LevelReward int 3\nwait 5.5\nscreenshot @OUT"
+  shoot "$size" rate-prompt "wait 4\nset-pref appStartedNumber int 7\nscene MainScene\nwait 2.5\nclick Canvas/PopUps/PopUpRate/AnimationHolder/Body/ContentHolder/StarsHolder/StarBG4\nwait 0.2\nscreenshot @OUT"
   # A round played 25 minutes ago: the chooser's championship button shows the lock counting down.
   mkdir -p "$work/data-championship-lock-$size"
   printf '{"version":1,"values":{"tutorialPassed":{"type":"int","value":1},"coins":{"type":"int","value":650},"ChefPlayed":{"type":"int","value":1},"ChefTimer":{"type":"float","value":7200},"VremeQuit":{"type":"text","value":"%s"}}}' \

@@ -38,6 +38,7 @@ public static class GameSession
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
         runtime.Screen.SystemLanguage = LanguageChoice.FromEnvironment(options.Language);
+        runtime.Screen.UrlOpened += address => WebPageOpener.Open(address, log);
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
+using Engine.Time;
 using Engine.Input;
 
 namespace Engine.Scripting;
@@ -39,6 +40,7 @@ public sealed class ScriptRunner
         Register("click", (r, a) => r.Click(string.Join(' ', NeedArgs(a, 1, "click PATH"))));
         Register("key", (r, a) => r.Key(Single(a, "key NAME")));
         Register("set-pref", (r, a) => r.SetPref(a));
+        Register("clock", (r, a) => r.SetLocalTime(ParseLocalTime(Single(a, "clock YYYY-MM-DDTHH:MM:SS"))));
         Register("dump", (r, a) => r.Dump(a.Length == 0 ? null : string.Join(' ', a)));
         Register("quit", (r, _) => r.Quitting = true);
     }
@@ -178,6 +180,12 @@ public sealed class ScriptRunner
         FrameStep(Step);
     }
 
+    private void SetLocalTime(DateTime moment)
+    {
+        if (Runtime.LocalTime is not ISettableLocalDateTime clock) throw new ScriptUsageException("this game's local time cannot be set");
+        clock.Set(moment);
+    }
+
     private void SetPref(string[] args)
     {
         if (args.Length < 3) throw new ScriptUsageException("usage: set-pref KEY int|float|text VALUE");
@@ -213,6 +221,12 @@ public sealed class ScriptRunner
 
     public static string[] NeedArgs(string[] args, int min, string usage) =>
         args.Length >= min ? args : throw new ScriptUsageException($"usage: {usage}");
+
+    /// <summary>A local date and time written as 2026-12-25T09:30:00.</summary>
+    public static DateTime ParseLocalTime(string text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)
+            ? moment
+            : throw new ScriptUsageException($"'{text}' is not a local date and time like 2026-12-25T09:30:00");
 
     public static float ParseSeconds(string text)
     {

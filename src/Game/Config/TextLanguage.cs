@@ -11,6 +11,9 @@ public sealed class TextLanguage : Component
     /// <summary>The text id to show; set in the scene.</summary>
     public int Id { get; set; }
 
+    /// <summary>The value put in place of "{0}" when the text is a format string (a day or level number); null for plain texts.</summary>
+    public string? Argument { get; set; }
+
     /// <summary>The display language when this component was created.</summary>
     public SystemLanguage mSystemLanguage { get; private set; }
 
@@ -47,7 +50,7 @@ public sealed class TextLanguage : Component
     {
         if (label.GameObject.GetComponent<TextLanguage>() is { } source) source.Id = id;
         else label.GameObject.AddComponent(new TextLanguage { Id = id });
-        Fill(label, id);
+        Fill(label, id, null);
     }
 
     /// <summary>Puts the display language back to the one this label was created in (for binding to a scene control).</summary>
@@ -57,10 +60,10 @@ public sealed class TextLanguage : Component
 
     private void Refresh()
     {
-        if (_label is not null) Fill(_label, Id);
+        if (_label is not null) Fill(_label, Id, Argument);
     }
 
-    private static void Fill(Label label, int id)
+    private static void Fill(Label label, int id, string? argument)
     {
         if (GlobalConfig.Instance is not { } config)
         {
@@ -69,7 +72,8 @@ public sealed class TextLanguage : Component
 
         try
         {
-            label.Text = config.GetLanguageMsg(id);
+            var text = config.GetLanguageMsg(id);
+            label.Text = argument is null ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, text, argument);
         }
         catch (KeyNotFoundException)
         {

@@ -55,6 +55,9 @@ public static class FrontDoor
 
     public static MenuManager Menus_(this Runtime rt) => rt.Required(MenuManager.ObjectName).Get<MenuManager>();
 
+    /// <summary>Puts the game's local clock at <paramref name="moment"/>.</summary>
+    public static void SetLocalTime(this Runtime rt, DateTime moment) => ((Engine.Time.ISettableLocalDateTime)rt.LocalTime).Set(moment);
+
     public static void Back(this Runtime rt)
     {
         rt.Input.BackPressed = true;
