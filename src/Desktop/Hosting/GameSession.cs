@@ -4,7 +4,7 @@ using Engine.Logging;
 using Engine.Storage;
 using Engine.Time;
 using Game.Boot;
-using Game.Config;
+using Game.Settings;
 
 namespace Desktop.Hosting;
 
@@ -37,7 +37,7 @@ public static class GameSession
             Prefs = prefs,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
-        runtime.Screen.SystemLanguage = LanguageChoice.FromEnvironment(options.Language);
+        runtime.Screen.SystemLanguage = PlayerSettings.StartLanguage(options.Language, runtime.Prefs);
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

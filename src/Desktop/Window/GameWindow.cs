@@ -46,7 +46,7 @@ internal sealed class GameWindow : IDisposable
 
     public Runtime Runtime { get; }
 
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public bool ShouldClose => Raylib.WindowShouldClose() || Runtime.Screen.QuitRequested;
 
     /// <summary>
     /// Runs one frame of <paramref name="fixedStep"/> seconds (or of the real frame time when null) and draws

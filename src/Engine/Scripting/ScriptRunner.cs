@@ -73,7 +73,7 @@ public sealed class ScriptRunner
                 errors.WriteLine($"script {e.Message}");
                 return e.ExitCode;
             }
-            if (Quitting) break;
+            if (Quitting || Runtime.Screen.QuitRequested) break;
         }
         return 0;
     }

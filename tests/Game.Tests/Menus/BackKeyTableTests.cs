@@ -41,11 +41,11 @@ public class BackKeyTableTests
     }
 
     [Fact]
-    public void On_the_main_menu_itself_back_does_nothing()
+    public void On_the_main_menu_itself_back_asks_to_quit()
     {
         var rt = FrontDoor.Open();
         rt.Back();
-        Assert.True(rt.Menus_().canEscape);
-        Assert.Equal(1, MenuManager.popupType);
+        Assert.True(rt.Required(FrontDoor.PopUps + "PopUpConfirm").ActiveSelf);
+        Assert.Equal(11, MenuManager.popupType);
     }
 }

@@ -12,7 +12,7 @@ namespace Game.Scenes.Main;
 
 /// <summary>
 /// The main menu "MainMenu": the title logo over the street, the big play button, the coin balance at the top
-/// left, and settings and shop as round buttons at the top right.
+/// left, settings and shop as round buttons at the top right, and Quit under Play.
 /// </summary>
 internal static class MainMenuBuilder
 {
@@ -49,6 +49,7 @@ internal static class MainMenuBuilder
             b.Open(b.MenusLayer.FindRequired("ShopHolder"), 2);
             b.Menus.RefreshShopCoins();
         }, anchorX: 1, anchorY: 1);
+        Settings.MainMenuQuit.Add(holder, b);
         return menu;
     }
 }
