@@ -40,7 +40,7 @@ public sealed class Runtime
         options ??= new RuntimeOptions();
         Log = options.Log ?? new Log();
         Random = options.Random ?? new SeededRandom();
-        LocalTime = options.LocalTime ?? new SystemLocalDateTime();
+        LocalTime = options.LocalTime ?? new SettableLocalDateTime(new SystemLocalDateTime(), Clock);
         Prefs = options.Prefs ?? new PreferenceStore(Log);
         Streaming = new StreamingAssets(options.StreamingRoot);
         Lifecycle = new Lifecycle(this);
@@ -62,6 +62,7 @@ public sealed class Runtime
 
     public GameClock Clock { get; } = new();
     public IRandomSource Random { get; }
+    /// <summary>The player's local date and time; the headless runner's <c>clock</c> command sets it.</summary>
     public ILocalDateTime LocalTime { get; }
     public PreferenceStore Prefs { get; }
     public Log Log { get; }
@@ -119,31 +120,56 @@ public sealed class Runtime
     public GameObject? Find(string nameOrPath)
     {
         var anchored = nameOrPath.StartsWith('/');
-        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0) return null;
-        foreach (var scene in LoadedScenes)
-            foreach (var root in scene.RootList)
-                if (FindIn(root, parts, anchored) is { } hit) return hit;
+        var first = 0;
+        if (!NextPart(nameOrPath, ref first, out _)) return null;
+        return FindInScene(Persistent, nameOrPath, anchored)
+            ?? (Scenes.ActiveScene is { } active ? FindInScene(active, nameOrPath, anchored) : null);
+    }
+
+    private static GameObject? FindInScene(Scene scene, string path, bool anchored)
+    {
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            if (FindIn(roots[i], path, anchored) is { } hit) return hit;
         return null;
     }
 
-    private static GameObject? FindIn(GameObject o, string[] parts, bool anchored)
+    // The path is walked in place, part by part, so a lookup allocates nothing.
+    private static GameObject? FindIn(GameObject o, string path, bool anchored)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return null;
-        if (o.Name == parts[0] && MatchDown(o, parts, 1) is { } hit) return hit;
+        var next = 0;
+        NextPart(path, ref next, out var first);
+        if (first.SequenceEqual(o.Name) && MatchDown(o, path, next) is { } hit) return hit;
         if (anchored) return null;
-        foreach (var child in o.Children)
-            if (FindIn(child, parts, false) is { } found) return found;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindIn(children[i], path, false) is { } found) return found;
         return null;
     }
 
-    private static GameObject? MatchDown(GameObject o, string[] parts, int index)
+    private static GameObject? MatchDown(GameObject o, string path, int from)
     {
-        if (index == parts.Length) return o;
-        foreach (var child in o.Children)
-            if (child.ActiveSelf && !child.IsDestroyed && child.Name == parts[index] && MatchDown(child, parts, index + 1) is { } hit)
+        if (!NextPart(path, ref from, out var part)) return o;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsDestroyed && part.SequenceEqual(child.Name) && MatchDown(child, path, from) is { } hit)
                 return hit;
+        }
         return null;
+    }
+
+    /// <summary>The next non-empty part of a slash path from <paramref name="position"/>, which moves past it; false at the end.</summary>
+    private static bool NextPart(string path, ref int position, out ReadOnlySpan<char> part)
+    {
+        while (position < path.Length && path[position] == '/') position++;
+        var end = path.IndexOf('/', position);
+        if (end < 0) end = path.Length;
+        part = path.AsSpan(position, end - position);
+        position = end;
+        return !part.IsEmpty;
     }
 
     /// <summary>Every enabled component of type <typeparamref name="T"/> on an active object of the loaded scenes.</summary>

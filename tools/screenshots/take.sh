@@ -1,8 +1,11 @@
 #!/usr/bin/env bash
-# Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen:
-# the kitchen of each world mid-order, the customer in each mood, the result menus, and a championship round
-# (the built burger, the judges, the leaderboard), at 1280x720 and 2560x1440. Needs xvfb (Debian: apt-get
-# install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD.
+# Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen, at 1280x720,
+# 2560x1080 (21:9) and 1024x768 (4:3): the three kitchens mid-order with a long order (ten layers, four side
+# foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, the level's starting pop-ups,
+# the customer in each mood, the result menus, a championship round (the built burger, the judges, the
+# leaderboard) and the world chooser's championship lock. Needs xvfb (Debian: apt-get install xvfb xauth).
+# Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD; SIZES="WxH ..."
+# chooses the window sizes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -12,6 +15,7 @@ game=(dotnet src/Desktop/bin/Release/net10.0/linux-x64/StackAndServe.dll)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 play=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay
+message=Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonPlay
 # The kitchen shots open the level straight from the command line; the front door has its own shots below.
 kitchen=(--scene GamePlay)
 # A championship burger: bottom bun, patty, cheese, lettuce, tomato, top bun, with fries and onion rings.
@@ -32,9 +36,22 @@ shoot() {
   echo "$out/$name-$size.png"
 }
 
-for size in ${SIZES:-1280x720 2560x1440}; do
+# coins SIZE NAME AMOUNT: saves a coin balance in the data folder of the shot NAME before it is taken.
+coins() {
+  [[ -n "${ONLY:-}" && "$2" != *"$ONLY"* ]] && return 0
+  printf 'set-pref coins int %s\nquit\n' "$3" > "$work/coins-$2-$1.script"
+  "${game[@]}" --headless --data-dir "$work/data-$2-$1" --run "$work/coins-$2-$1.script" >/dev/null
+}
+boosts=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder
+
+for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   for world in 1 2 0; do
-    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" "wait 6.5\nscreenshot @OUT" --level 24 --world "$world" --autoplay casual "${kitchen[@]}"
+    shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" \
+      "wait 1.6\nclick $play\nwait 2.5\norder 10 4\nwait 1\nscreenshot @OUT" --level 60 --world "$world" "${kitchen[@]}"
+  done
+  shoot "$size" time-attack "wait 2\nclick $message\nwait 2\norder 10 4\nwait 1\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  for lang in es th ko; do
+    shoot "$size" "goal-$lang" "wait 2\nscreenshot @OUT" --level 33 --lang "$lang" "${kitchen[@]}"
   done
   shoot "$size" customer-idle "wait 1.6\nclick $play\nwait 3\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" customer-nervous "wait 1.6\nclick $play\nwait 7.2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
@@ -43,7 +60,21 @@ for size in ${SIZES:-1280x720 2560x1440}; do
   shoot "$size" result-win "wait 1\nplay-level skilled\nwait 2\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" result-lose "wait 1.6\nclick $play\nwait 64\nscreenshot @OUT" --level 12 "${kitchen[@]}"
   shoot "$size" result-time-attack "wait 1\nplay-level casual\nwait 2\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  # The level's starting pop-ups: the goal with hint arrows bought (tick), tip master open and happy time
+  # still locked; an unlock; the two modes' messages (the championship's in Japanese).
+  coins "$size" popup-goal-boosts 3000
+  shoot "$size" popup-goal-boosts "wait 1.6\nclick $boosts/HintArrowsHolder/Image\nwait 1.2\nscreenshot @OUT" --level 32 "${kitchen[@]}"
+  shoot "$size" popup-unlock "wait 1.6\nscreenshot @OUT" --level 14 --world 2 "${kitchen[@]}"
+  shoot "$size" popup-message-time-attack "wait 1.6\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  shoot "$size" popup-message-championship "wait 1.6\nscreenshot @OUT" --mode 0 --lang ja "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" daily-reward "clock 2026-12-25T10:00:00\nset-pref VremeQuit text 2026-12-24T21:15:00\nset-pref LevelReward int 3\nwait 5.5\nscreenshot @OUT"
+  shoot "$size" rate-prompt "wait 4\nset-pref appStartedNumber int 7\nscene MainScene\nwait 2.5\nclick Canvas/PopUps/PopUpRate/AnimationHolder/Body/ContentHolder/StarsHolder/StarBG4\nwait 0.2\nscreenshot @OUT"
+  # A round played 25 minutes ago: the chooser's championship button shows the lock counting down.
+  mkdir -p "$work/data-championship-lock-$size"
+  printf '{"version":1,"values":{"tutorialPassed":{"type":"int","value":1},"coins":{"type":"int","value":650},"ChefPlayed":{"type":"int","value":1},"ChefTimer":{"type":"float","value":7200},"VremeQuit":{"type":"text","value":"%s"}}}' \
+    "$(date -d '25 minutes ago' +%Y-%m-%dT%H:%M:%S)" > "$work/data-championship-lock-$size/prefs.json"
+  shoot "$size" championship-lock "wait 2\nclick Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay\nwait 2\nscreenshot @OUT" --scene MainScene
   shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
 done

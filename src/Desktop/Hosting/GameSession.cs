@@ -14,6 +14,12 @@ public static class GameSession
     public const string PrefsFile = "prefs.json";
     public const string LogFile = "game.log";
 
+    private static void Tell(Log log, bool console, string problem)
+    {
+        log.Warning(problem);
+        if (!console) Console.Error.WriteLine(problem);
+    }
+
     public static Runtime Start(HostOptions options, bool console)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
@@ -26,10 +32,11 @@ public static class GameSession
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CommandLineError($"The data folder {dataDir} cannot be used: {e.Message}");
+            // A folder the game may not write in is no reason to stop: the game plays on and says so.
+            Tell(log, console, $"The log cannot be written in {dataDir} ({e.Message}); playing on without a log file.");
         }
         var prefs = new PreferenceStore(Path.Combine(dataDir, PrefsFile), log);
-        // The log reaches the terminal only in the window; a save the game will not write over is said there too.
+        // Without the window the log does not reach the terminal; a save the game will not write over is said there too.
         if (prefs.LoadProblem is { } problem && !console) Console.Error.WriteLine(problem);
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -38,6 +45,7 @@ public static class GameSession
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
         runtime.Screen.SystemLanguage = PlayerSettings.StartLanguage(options.Language, runtime.Prefs);
+        runtime.Screen.UrlOpened += address => WebPageOpener.Open(address, log);
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

@@ -46,6 +46,14 @@ internal sealed class SpriteTextures : IDisposable
         Scale = atlas.Scale;
     }
 
+    /// <summary>The pixel size of an atlas page texture (1×1 for any other texture).</summary>
+    public (int Width, int Height) SizeOf(uint texture)
+    {
+        foreach (var page in _pages)
+            if (page.Id == texture) return (page.Width, page.Height);
+        return (1, 1);
+    }
+
     public SpriteUv Of(Sprite sprite)
     {
         var handle = sprite.HostHandle;

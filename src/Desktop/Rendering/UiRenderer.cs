@@ -9,7 +9,7 @@ using Rectangle = Engine.Math.Rect;
 namespace Desktop.Rendering;
 
 /// <summary>Draws the frame's draw list: sprites (simple, nine-slice, horizontal and radial fills) and labels, clipped by masks.</summary>
-internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text)
+internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text, QuadLog quads)
 {
     private const int RadialSegments = 64;
     private CanvasFit _fit;
@@ -99,19 +99,26 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text)
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(_r, _g, _b, _a);
-        Vertex(r.X, r.YMax, u0, v0);
-        Vertex(r.X, r.Y, u0, v1);
-        Vertex(r.XMax, r.Y, u1, v1);
-        Vertex(r.XMax, r.YMax, u1, v0);
+        Span<float> corners = stackalloc float[16];
+        Vertex(r.X, r.YMax, u0, v0, corners[..4]);
+        Vertex(r.X, r.Y, u0, v1, corners[4..8]);
+        Vertex(r.XMax, r.Y, u1, v1, corners[8..12]);
+        Vertex(r.XMax, r.YMax, u1, v0, corners[12..]);
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (quads.Recording)
+        {
+            var (w, h) = textures.SizeOf(texture);
+            quads.Add(texture, w, h, corners, _r, _g, _b, _a);
+        }
     }
 
-    private void Vertex(float x, float y, float u, float v)
+    private void Vertex(float x, float y, float u, float v, Span<float> written = default)
     {
         var w = _fit.ToWindow(_toCanvas.Apply(new Vector2(x, y)));
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(w.X, w.Y);
+        if (written.Length == 4) (written[0], written[1], written[2], written[3]) = (w.X, w.Y, u, v);
     }
 
     private void DrawSliced(SpriteUv uv, Rectangle r, Engine.Assets.SliceBorders slice, float spriteW, float spriteH)

@@ -28,6 +28,9 @@ public sealed class TextRenderer : IDisposable
     private readonly Dictionary<LayoutKey, LaidOutText> _layouts = [];
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
 
+    /// <summary>Where drawn glyph quads are written down for the frame bench.</summary>
+    internal Rendering.QuadLog? Quads { get; init; }
+
     /// <summary>Loads the faces from <paramref name="fontsDirectory"/>; call after the window exists.</summary>
     public TextRenderer(string fontsDirectory, Log log)
     {
@@ -99,11 +102,17 @@ public sealed class TextRenderer : IDisposable
             _shaped.Clear();
         }
 
-        var styled = StyledText.Parse(text);
-        var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
-        cached = (shaped, styled);
+        cached = ShapeNew(text);
         _shaped[text] = cached;
         return cached;
+    }
+
+    // Apart from the cache lookup, so the warning's closure is made only for a text not shaped yet.
+    private (ShapedText, StyledText) ShapeNew(string text)
+    {
+        var styled = StyledText.Parse(text);
+        var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
+        return (shaped, styled);
     }
 
     private void DrawGlyphs(LaidOutText layout, Vector2 origin, StyledText styled, EngineColor baseColour, Color? tint)
@@ -120,13 +129,23 @@ public sealed class TextRenderer : IDisposable
             var k = layout.PixelSize / glyph.Face.UnitsPerEm / atlas.Scale;
             var dest = new Rectangle(origin.X + glyph.X + left * k, origin.Y + glyph.Baseline + top * k, source.Width * k, source.Height * k);
             var colour = tint ?? ToRaylib(styled.Resolve(glyph.ColorSlot, baseColour));
-            Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0, colour);
+            DrawGlyph(atlas.Texture, source, dest, colour);
             if (glyph.FakeBold)
             {
                 dest.X += boldShift;
-                Raylib.DrawTexturePro(atlas.Texture, source, dest, Vector2.Zero, 0, colour);
+                DrawGlyph(atlas.Texture, source, dest, colour);
             }
         }
+    }
+
+    private void DrawGlyph(Texture2D texture, Rectangle source, Rectangle dest, Color colour)
+    {
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+        if (Quads is not { Recording: true } quads) return;
+        float w = texture.Width, h = texture.Height;
+        float u0 = source.X / w, v0 = source.Y / h, u1 = (source.X + source.Width) / w, v1 = (source.Y + source.Height) / h;
+        ReadOnlySpan<float> corners = [dest.X, dest.Y, u0, v0, dest.X, dest.Y + dest.Height, u0, v1, dest.X + dest.Width, dest.Y + dest.Height, u1, v1, dest.X + dest.Width, dest.Y, u1, v0];
+        quads.Add(texture.Id, texture.Width, texture.Height, corners, colour.R, colour.G, colour.B, colour.A);
     }
 
     private GlyphAtlas AtlasFor(FontFace face, float pixelSize)

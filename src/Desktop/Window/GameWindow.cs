@@ -30,8 +30,8 @@ internal sealed class GameWindow : IDisposable
     {
         Runtime = runtime;
         _audio = new AudioOutput(runtime.Audio, runtime.Log);
-        _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log);
-        _renderer = new UiRenderer(_textures, _text);
+        _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
+        _renderer = new UiRenderer(_textures, _text, Quads);
         _atlas = new AtlasLoader(runtime, _textures, Path.Combine(dataDir, "sprite-cache"));
         _atlas.LoadNow(CurrentFit().Scale);
         _focus = new FocusWatch(runtime, pauseOnFocusLoss);
@@ -45,6 +45,9 @@ internal sealed class GameWindow : IDisposable
     public ScreenRect Windowed { get; private set; }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The frame's quads, written down while recording (the frame bench).</summary>
+    internal QuadLog Quads { get; } = new();
 
     public bool ShouldClose => Raylib.WindowShouldClose() || Runtime.Screen.QuitRequested;
 

@@ -46,7 +46,7 @@ public static class WindowHost
             using var window = new GameWindow(runtime, dataDir, pauseOnFocusLoss: !fixedStep, fullscreen: !fixedStep && remembered.Fullscreen);
             runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");
             exitCode = options.Script is { } script ? RunScript(window, script)
-                : options.BenchFrames is { } benchFrames ? Bench(window, benchFrames)
+                : options.BenchFrames is { } benchFrames ? FrameBench.Run(window, benchFrames, Path.Combine(DataFolder.Resolve(options.DataDir), "bench-quads.txt"))
                 : options.ScreenshotFile is { } file ? Screenshot(window, file, options.Frames ?? DefaultScreenshotFrames)
                 : Play(window);
             if (!fixedStep)
@@ -128,15 +128,5 @@ public static class WindowHost
             window.Runtime.Log.Error(e.Message);
             return 1;
         }
-    }
-
-    private static int Bench(GameWindow window, int frames)
-    {
-        var times = new List<double>(frames);
-        for (var i = 0; i < frames && !window.ShouldClose; i++) times.Add(window.Frame(FixedStep));
-        var sorted = times.Skip(Math.Min(10, times.Count / 10)).Order().ToArray();
-        double At(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{{\"frames\":{times.Count},\"cpu_ms_p50\":{At(0.5):0.###},\"cpu_ms_p99\":{At(0.99):0.###}}}"));
-        return 0;
     }
 }

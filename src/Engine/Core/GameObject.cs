@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -178,13 +180,33 @@ public sealed class GameObject
     /// <summary>Calls the method named <paramref name="method"/> on every component of this object that has one.</summary>
     public bool SendMessage(string method, object? argument = null)
     {
-        var received = false;
-        foreach (var c in ComponentList.ToArray())
+        var message = (Method: method, Argument: argument, Received: false);
+        ForEachComponentSnapshot(ref message, static (ref m, c) =>
         {
-            if (c.IsDestroyed) continue;
-            received |= MethodCache.TryInvoke(c, method, argument);
+            if (!c.IsDestroyed) m.Received |= MethodCache.TryInvoke(c, m.Method, m.Argument);
+        });
+        return message.Received;
+    }
+
+    internal delegate void ComponentVisitor<TState>(ref TState state, Component component);
+
+    /// <summary>
+    /// Calls <paramref name="visit"/> on each component as the list stands now, though the calls may add or remove
+    /// components; the copy is a pooled array, so walks that run every frame allocate nothing.
+    /// </summary>
+    internal void ForEachComponentSnapshot<TState>(ref TState state, ComponentVisitor<TState> visit)
+    {
+        var count = ComponentList.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        ComponentList.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++) visit(ref state, copy[i]);
         }
-        return received;
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     internal void RemoveComponent(Component component) => ComponentList.Remove(component);

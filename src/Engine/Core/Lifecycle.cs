@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -36,8 +37,9 @@ public sealed class Lifecycle
         if (root.IsDestroyed) return;
         foreach (var c in root.ComponentList) Disable(c);
         _runtime.Routines.StopAllOn(root);
-        foreach (var child in root.Children)
-            if (child.ActiveSelf) Deactivate(child);
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) Deactivate(children[i]);
     }
 
     internal void Wake(Component c)
@@ -142,8 +144,15 @@ public sealed class Lifecycle
 
     private void DestroyTree(GameObject o)
     {
-        foreach (var child in o.Children.ToArray()) DestroyTree(child);
-        foreach (var c in o.ComponentList.ToArray()) DestroyComponentCore(c);
+        // OnDestroy may add or remove children and components, so the walk goes over a copy (pooled: destroys are frequent).
+        var children = o.Children;
+        var count = children.Count;
+        var copy = ArrayPool<GameObject>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = children[i];
+        for (var i = 0; i < count; i++) DestroyTree(copy[i]);
+        ArrayPool<GameObject>.Shared.Return(copy, clearArray: true);
+        var lifecycle = this;
+        o.ForEachComponentSnapshot(ref lifecycle, static (ref l, c) => l.DestroyComponentCore(c));
         o.IsDestroyed = true;
     }
 

@@ -11,14 +11,23 @@ namespace Engine.Core;
 internal static class MethodCache
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
 
-    private static MethodInfo[] Find(Type type, string name) =>
+    /// <summary>A method that can answer a call by name, with what picking and calling it needs read once:
+    /// reading a method's parameters copies them, and invoking through an argument array allocates one.</summary>
+    private sealed class Candidate(MethodInfo method)
+    {
+        public readonly MethodInvoker Invoker = MethodInvoker.Create(method);
+        public readonly ParameterInfo? Parameter = method.GetParameters() is [var p] ? p : null;
+        public readonly string Name = method.Name;
+    }
+
+    private static Candidate[] Find(Type type, string name) =>
         Cache.GetOrAdd((type, name), key =>
         {
-            var found = new List<MethodInfo>();
+            var found = new List<Candidate>();
             for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
-                found.AddRange(t.GetMethods(Flags | BindingFlags.DeclaredOnly).Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1));
+                found.AddRange(t.GetMethods(Flags | BindingFlags.DeclaredOnly).Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1).Select(m => new Candidate(m)));
             return [.. found];
         });
 
@@ -27,7 +36,7 @@ internal static class MethodCache
     {
         var method = Pick(Find(target.GetType(), name), argument);
         if (method is null) return false;
-        var result = method.Invoke(target, Arguments(method, argument));
+        var result = Invoke(method, target, argument);
         if (result is IEnumerator routine && target.GameObject.IsLive) target.Runtime.Routines.Start(target, routine, name);
         return true;
     }
@@ -36,28 +45,26 @@ internal static class MethodCache
     {
         var method = Pick(Find(target.GetType(), name), argument)
             ?? throw new MissingMethodException($"{target.GetType().Name} has no routine '{name}'.");
-        var result = method.Invoke(target, Arguments(method, argument));
-        return result as IEnumerator ?? throw new InvalidOperationException($"{target.GetType().Name}.{name} is not a routine.");
+        var result = Invoke(method, target, argument);
+        return result as IEnumerator ?? throw new InvalidOperationException($"{target.GetType().Name}.{method.Name} is not a routine.");
     }
 
-    private static object?[]? Arguments(MethodInfo method, object? argument)
-    {
-        var ps = method.GetParameters();
-        if (ps.Length == 0) return null;
-        return [argument ?? (ps[0].HasDefaultValue ? ps[0].DefaultValue : null)];
-    }
+    // The invoker hands the method's own exception on, as a direct call would, not wrapped in a TargetInvocationException.
+    private static object? Invoke(Candidate method, Component target, object? argument) =>
+        method.Parameter is { } p
+            ? method.Invoker.Invoke(target, argument ?? (p.HasDefaultValue ? p.DefaultValue : null))
+            : method.Invoker.Invoke(target);
 
     public static bool Has(Type type, string name) => Find(type, name).Length > 0;
 
-    private static MethodInfo? Pick(MethodInfo[] candidates, object? argument)
+    private static Candidate? Pick(Candidate[] candidates, object? argument)
     {
-        MethodInfo? noArgs = null;
+        Candidate? noArgs = null;
         foreach (var m in candidates)
         {
-            var ps = m.GetParameters();
-            if (ps.Length == 0) noArgs ??= m;
-            else if (argument is not null && ps[0].ParameterType.IsInstanceOfType(argument)) return m;
-            else if (argument is null && ps[0].HasDefaultValue) return m;
+            if (m.Parameter is not { } p) noArgs ??= m;
+            else if (argument is not null && p.ParameterType.IsInstanceOfType(argument)) return m;
+            else if (argument is null && p.HasDefaultValue) return m;
         }
         return noArgs;
     }

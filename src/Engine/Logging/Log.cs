@@ -17,6 +17,8 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 public sealed class Log : IDisposable
 {
     private const int KeptLines = 512;
+    private const int KeptConsoleTexts = 1024;
+    private readonly Dictionary<string, string> _consoleText = new(StringComparer.Ordinal);
     private readonly Queue<LogEntry> _recent = new();
     private StreamWriter? _file;
 
@@ -24,7 +26,7 @@ public sealed class Log : IDisposable
     public bool ToConsole { get; set; }
 
     /// <summary>Whether the console understands ANSI colour codes.</summary>
-    public bool ConsoleColours { get; set; }
+    public bool ConsoleColours { get; set { field = value; _consoleText.Clear(); } }
 
     /// <summary>Called for every line (the host may use it for an on-screen console).</summary>
     public event Action<LogEntry>? LineWritten;
@@ -47,7 +49,7 @@ public sealed class Log : IDisposable
     public void WriteFileTo(Stream stream)
     {
         CloseFile();
-        _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        _file = new StreamWriter(stream, new UTF8Encoding(false));
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -59,9 +61,16 @@ public sealed class Log : IDisposable
         var entry = new LogEntry(level, message);
         if (_recent.Count == KeptLines) _recent.Dequeue();
         _recent.Enqueue(entry);
+        // Written in pieces, and the console's text kept per line: the game logs the same lines all through play,
+        // and a frame should not make strings to log them.
         try
         {
-            _file?.WriteLine($"{Prefix(level)}{message}");
+            if (_file is { } file)
+            {
+                file.Write(Prefix(level));
+                file.WriteLine(message);
+                file.Flush();
+            }
         }
         catch (IOException)
         {
@@ -69,11 +78,11 @@ public sealed class Log : IDisposable
         }
         if (ToConsole)
         {
-            var text = ConsoleColours ? AnsiMarkup.ToAnsi(message) : AnsiMarkup.Strip(message);
             var writer = level == LogLevel.Info ? Console.Out : Console.Error;
             try
             {
-                writer.WriteLine($"{Prefix(level)}{text}");
+                writer.Write(Prefix(level));
+                writer.WriteLine(ConsoleText(message));
             }
             catch (IOException)
             {
@@ -81,6 +90,15 @@ public sealed class Log : IDisposable
             }
         }
         LineWritten?.Invoke(entry);
+    }
+
+    private string ConsoleText(string message)
+    {
+        if (_consoleText.TryGetValue(message, out var text)) return text;
+        if (_consoleText.Count >= KeptConsoleTexts) _consoleText.Clear();
+        text = ConsoleColours ? AnsiMarkup.ToAnsi(message) : AnsiMarkup.Strip(message);
+        _consoleText[message] = text;
+        return text;
     }
 
     public bool Contains(string message) => _recent.Any(e => e.Message == message);

@@ -12,14 +12,8 @@ public sealed class DelayedCalls
     private readonly List<Call> _due = [];
     private readonly Runtime _runtime;
 
-    private sealed class Call(Component target, string method, double due, long order)
-    {
-        public Component Target { get; } = target;
-        public string Method { get; } = method;
-        public double Due { get; } = due;
-        public long Order { get; } = order;
-        public bool Cancelled { get; set; }
-    }
+    // A value, so scheduling a call allocates nothing once the lists have grown.
+    private readonly record struct Call(Component Target, string Method, double Due, long Order);
 
     private long _next;
 
@@ -32,17 +26,12 @@ public sealed class DelayedCalls
         _calls.Add(new Call(target, method, _runtime.Clock.Time + System.Math.Max(0, delaySeconds), _next++));
     }
 
-    internal void Cancel(Component target, string? method)
-    {
-        foreach (var c in _calls)
-            if (c.Target == target && (method is null || c.Method == method)) c.Cancelled = true;
-        _calls.RemoveAll(static c => c.Cancelled);
-    }
+    internal void Cancel(Component target, string? method) => Drop(target, method);
 
     internal bool IsPending(Component target, string? method)
     {
         foreach (var c in _calls)
-            if (!c.Cancelled && c.Target == target && (method is null || c.Method == method)) return true;
+            if (c.Target == target && (method is null || c.Method == method)) return true;
         return false;
     }
 
@@ -59,11 +48,23 @@ public sealed class DelayedCalls
         _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var c in _due)
         {
-            if (c.Cancelled || c.Target.IsDestroyed || c.Target.GameObjectOrNull is not { IsLive: true }) continue;
+            if (c.Target.IsDestroyed || c.Target.GameObjectOrNull is not { IsLive: true }) continue;
             MethodCache.TryInvoke(c.Target, c.Method, null);
         }
         _due.Clear();
     }
 
-    internal void DropFor(Component target) => _calls.RemoveAll(c => c.Target == target);
+    internal void DropFor(Component target) => Drop(target, null);
+
+    /// <summary>Removes the target's pending calls (of one method, or all when null).</summary>
+    private void Drop(Component target, string? method)
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var c = _calls[i];
+            if (c.Target != target || (method is not null && c.Method != method)) _calls[kept++] = c;
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
+    }
 }

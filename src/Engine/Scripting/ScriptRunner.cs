@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
+using Engine.Time;
 using Engine.Input;
 
 namespace Engine.Scripting;
@@ -38,6 +40,7 @@ public sealed class ScriptRunner
         Register("click", (r, a) => r.Click(string.Join(' ', NeedArgs(a, 1, "click PATH"))));
         Register("key", (r, a) => r.Key(Single(a, "key NAME")));
         Register("set-pref", (r, a) => r.SetPref(a));
+        Register("clock", (r, a) => r.SetLocalTime(ParseLocalTime(Single(a, "clock YYYY-MM-DDTHH:MM:SS"))));
         Register("dump", (r, a) => r.Dump(a.Length == 0 ? null : string.Join(' ', a)));
         Register("quit", (r, _) => r.Quitting = true);
     }
@@ -52,12 +55,19 @@ public sealed class ScriptRunner
 
     public bool Quitting { get; private set; }
 
+    /// <summary>Whether the game is ready for the first command; true by default. The game sets it to wait for content loaded in the background.</summary>
+    public Func<bool> IsReady { get; set; } = () => true;
+
+    /// <summary>How long the runner waits in real time for <see cref="IsReady"/> before it starts anyway.</summary>
+    public TimeSpan ReadyTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Adds a command; handlers throw <see cref="ScriptUsageException"/> for bad arguments.</summary>
     public void Register(string name, Action<ScriptRunner, string[]> handler) => _commands[name] = handler;
 
     /// <summary>Runs every line; returns 0, or the exit code of the first failure after writing its message to <paramref name="errors"/>.</summary>
     public int Run(IEnumerable<string> lines, TextWriter errors)
     {
+        AwaitReady();
         var number = 0;
         foreach (var raw in lines)
         {
@@ -76,6 +86,26 @@ public sealed class ScriptRunner
             if (Quitting || Runtime.Screen.QuitRequested) break;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Content loading in the background (from disk, in real time) must be in before the script's game time
+    /// runs, so a script sees the same game however fast the disk is. The game clock stands still meanwhile;
+    /// only work posted back to the main thread runs.
+    /// </summary>
+    private void AwaitReady()
+    {
+        var waited = Stopwatch.StartNew();
+        while (!IsReady())
+        {
+            if (waited.Elapsed > ReadyTimeout)
+            {
+                Runtime.Log.Warning($"The game was not ready after {ReadyTimeout.TotalSeconds:0} s; the script starts anyway.");
+                return;
+            }
+            Runtime.MainThread.Drain();
+            Thread.Sleep(1);
+        }
     }
 
     private void Execute(int number, string line)
@@ -150,6 +180,12 @@ public sealed class ScriptRunner
         FrameStep(Step);
     }
 
+    private void SetLocalTime(DateTime moment)
+    {
+        if (Runtime.LocalTime is not ISettableLocalDateTime clock) throw new ScriptUsageException("this game's local time cannot be set");
+        clock.Set(moment);
+    }
+
     private void SetPref(string[] args)
     {
         if (args.Length < 3) throw new ScriptUsageException("usage: set-pref KEY int|float|text VALUE");
@@ -185,6 +221,12 @@ public sealed class ScriptRunner
 
     public static string[] NeedArgs(string[] args, int min, string usage) =>
         args.Length >= min ? args : throw new ScriptUsageException($"usage: {usage}");
+
+    /// <summary>A local date and time written as 2026-12-25T09:30:00.</summary>
+    public static DateTime ParseLocalTime(string text) =>
+        DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)
+            ? moment
+            : throw new ScriptUsageException($"'{text}' is not a local date and time like 2026-12-25T09:30:00");
 
     public static float ParseSeconds(string text)
     {

@@ -13,9 +13,16 @@ public sealed class SystemLocalDateTime : ILocalDateTime
     public DateTime Now => DateTime.Now;
 }
 
+/// <summary>A local clock that can be put at another moment (the headless runner's <c>clock</c> command).</summary>
+public interface ISettableLocalDateTime : ILocalDateTime
+{
+    void Set(DateTime moment);
+}
+
 /// <summary>A hand-set local clock for tests and replays.</summary>
-public sealed class ManualLocalDateTime(DateTime start) : ILocalDateTime
+public sealed class ManualLocalDateTime(DateTime start) : ISettableLocalDateTime
 {
     public DateTime Now { get; set; } = start;
+    public void Set(DateTime moment) => Now = moment;
     public void Advance(TimeSpan by) => Now += by;
 }

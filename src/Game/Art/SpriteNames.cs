@@ -57,6 +57,9 @@ public static class SpriteNames
     public const string Tick = "ui/tick";
     public const string Cross = "ui/cross";
     public const string OrderBubble = "ui/order_bubble";
+
+    /// <summary>Time Attack's order: a paper ticket, as no customer stands at the counter to say it.</summary>
+    public const string OrderTicket = "ui/order_ticket";
     public const string Tip = "ui/tip";
     public const string TipStack = "ui/tip_stack";
     public const string ClockRing = "ui/clock_ring";
@@ -113,6 +116,7 @@ public static class SpriteNames
     public const string Arrow = "ui/arrow";
     public const string SoftShadow = "ui/soft_shadow";
     public const string MainStreet = "ui/main_street";
+    public const string CardShade = "ui/card_shade";
 
     /// <summary>The level button of a level not yet reached.</summary>
     public const string LevelButtonLocked = "ui/level_button_locked";

@@ -26,6 +26,8 @@ public static class FreshGame
         LevelsParser.ListOfLevels.Clear();
         CharacterParser.ListOfCharacters.Clear();
         SoundManager.ResetClassState();
+        Menus.DailyRewards.ResetClassState();
+        Menus.Rate.ResetClassState();
         AnimEvents.startShowned = false;
         MenuManager.popupType = 1;
         Rate.ResetClassState();

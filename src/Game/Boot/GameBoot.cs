@@ -6,6 +6,7 @@ using Game.Art;
 using Game.Level;
 using Game.Sound;
 using Game.Autoplay;
+using Game.Config;
 using Game.Scenes.GamePlay;
 using Game.Scenes.Loading;
 using Game.Scenes.Main;
@@ -58,9 +59,13 @@ public static class GameBoot
         new LevelChoice(mode ?? d.Mode, world ?? d.World, level ?? d.Level).Apply();
     }
 
-    /// <summary>Adds the game's own commands and dump fields to the headless script runner.</summary>
+    /// <summary>
+    /// Adds the game's own commands and dump fields to the headless script runner, and makes it wait for
+    /// the configuration tables, so the texts a pop-up reads when it opens are there.
+    /// </summary>
     public static void InstallScriptCommands(ScriptRunner runner)
     {
+        runner.IsReady = () => GlobalConfig.Instance?.LoadEnded ?? true;
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
         // A kitchen opened straight from a script after a level starts afresh, as when a level is left by its menus.
         runner.Register("scene", (r, a) =>
@@ -70,6 +75,7 @@ public static class GameBoot
             r.LoadScene(name);
         });
         AutoplayCommands.Install(runner);
+        OrderCommand.Install(runner);
     }
 
     /// <summary>Lets the built-in player with the named profile play in a running game (the window's --autoplay).</summary>

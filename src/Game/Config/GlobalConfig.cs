@@ -16,6 +16,12 @@ public sealed class GlobalConfig : MonoSingleton<GlobalConfig>
     /// <summary>True once all five tables have loaded.</summary>
     public bool mIsLoadConfigFinish { get; private set; }
 
+    /// <summary>True once the load has ended, with the tables or without them.</summary>
+    public bool LoadEnded { get; private set; }
+
+    /// <summary>Where the table files come from: the streaming folder (<see cref="ConfigLoader"/>) unless the scene gives another source.</summary>
+    public Func<string, Task<ConfigBuffer>>? TableSource { get; init; }
+
     public Tables? Tables { get; private set; }
 
     /// <summary>The current display language; from the device at creation, then only through <see cref="SetLanguage"/>.</summary>
@@ -38,7 +44,7 @@ public sealed class GlobalConfig : MonoSingleton<GlobalConfig>
     public async Task<Tables> LoadAllUserConfig(Action<bool, string> onComplete)
     {
         Tables = new Tables();
-        await Tables.LoadAsync(ConfigLoader);
+        await Tables.LoadAsync(TableSource ?? ConfigLoader);
         onComplete(true, string.Empty);
         return Tables;
     }
@@ -101,6 +107,10 @@ public sealed class GlobalConfig : MonoSingleton<GlobalConfig>
         {
             // Nothing awaits this task, so the failure is logged here or lost; texts stay empty for the run.
             Runtime.Log.Error($"Configuration tables failed to load; texts stay empty: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            LoadEnded = true;
         }
     }
 }

@@ -69,6 +69,10 @@ public static class TextIds
         public const int RateTitle = 12700;
         public const int RateMessage = 12702;
         public const int NotNow = 12703;
+        public const int DailyRewardTitle = 12600;
+        public const int DailyRewardDay = 12601;
+        public const int DailyRewardComeBack = 12602;
+        public const int Collect = 12012;
         public const int SpecialOffer = 12800;
         public const int DoubleCoins = 12801;
         public const int DoubleCoinsMessage = 12802;

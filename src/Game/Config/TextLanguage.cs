@@ -11,6 +11,9 @@ public sealed class TextLanguage : Component
     /// <summary>The text id to show; set in the scene.</summary>
     public int Id { get; set; }
 
+    /// <summary>The value put in place of "{0}" when the text is a format string (a day or level number); null for plain texts.</summary>
+    public string? Argument { get; set; }
+
     /// <summary>The display language when this component was created.</summary>
     public SystemLanguage mSystemLanguage { get; private set; }
 
@@ -39,6 +42,17 @@ public sealed class TextLanguage : Component
     /// <summary>Fires when disabled: stops listening.</summary>
     protected override void OnDisable() => Runtime.Events.Unregister<GameLanguage>(OnHandleChangeLan);
 
+    /// <summary>
+    /// Shows text <paramref name="id"/> in <paramref name="label"/> now and keeps it current: a label filled
+    /// before the tables have loaded gets its text when they arrive, and every label follows a language change.
+    /// </summary>
+    public static void Show(Label label, int id)
+    {
+        if (label.GameObject.GetComponent<TextLanguage>() is { } source) source.Id = id;
+        else label.GameObject.AddComponent(new TextLanguage { Id = id });
+        Fill(label, id, null);
+    }
+
     /// <summary>Puts the display language back to the one this label was created in (for binding to a scene control).</summary>
     public void UpdateText() => GlobalConfig.Instance?.SetLanguage(mSystemLanguage);
 
@@ -46,14 +60,20 @@ public sealed class TextLanguage : Component
 
     private void Refresh()
     {
-        if (_label is null || GlobalConfig.Instance is not { } config)
+        if (_label is not null) Fill(_label, Id, Argument);
+    }
+
+    private static void Fill(Label label, int id, string? argument)
+    {
+        if (GlobalConfig.Instance is not { } config)
         {
             return;
         }
 
         try
         {
-            _label.Text = config.GetLanguageMsg(Id);
+            var text = config.GetLanguageMsg(id);
+            label.Text = argument is null ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, text, argument);
         }
         catch (KeyNotFoundException)
         {

@@ -19,6 +19,7 @@ public sealed partial class LevelGenerator
         mPropUps = new PropUps(RequiredObject(PropUps.Path));
         mHeaderHolder = new HeaderHolder(RequiredObject(HeaderHolder.Path));
         mCharacter = new Character(RequiredObject(Character.Path));
+        PrepareForPlay();
 
         Runtime.Log.Info("SVET JE " + GlobalVariables.numberOfWorldSelected);
         timeVideoWatched = false;

@@ -22,6 +22,7 @@ public sealed partial class LevelGenerator
         hintsPowerActive = tipsMasterPowerActive = happyTimePowerActive = false;
         gameActive = false;
         isMadCustomer = false;
+        tipsTutorialHolding = false;
     }
 
     /// <summary>

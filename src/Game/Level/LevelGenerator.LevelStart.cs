@@ -15,7 +15,11 @@ public sealed partial class LevelGenerator
     private const float TrayDelaySeconds = 0.5f;
 
     /// <summary>The start control: runs the level start routine.</summary>
-    public void StartGame() => StartRoutine(StartGameRoutine());
+    public void StartGame()
+    {
+        PrepareGoalTexts();
+        StartRoutine(StartGameRoutine());
+    }
 
     /// <summary>Marks the level as started.</summary>
     public void StartGameChange() => gameStarted = true;
@@ -36,6 +40,9 @@ public sealed partial class LevelGenerator
     {
         if (!IsChampionship) GenerateNewOrder();
         yield return Wait.Seconds(FirstOrderLeadSeconds);
+        // Paused in the wait (the back key): the level starts only once the pause pop-up is closed.
+        var clock = IsChampionship ? null : RequiredObject(LevelTimer.ObjectName).Get<LevelTimer>();
+        while (clock is { isPause: true }) yield return null;
 
         if (!IsChampionship) RequiredObject("ClockHolder").Get<Animator>().Play("ClockIdle");
         gameActive = true;
@@ -53,7 +60,7 @@ public sealed partial class LevelGenerator
         Runtime.Log.Info("GlobalVariables.numberOfUnlockedIngredients " + GlobalVariables.numberOfUnlockedIngredients);
         for (var k = 0; k < GlobalVariables.numberOfUnlockedIngredients; k++) mFoods[k]!.GameObject.Get<Button>().Interactable = true;
 
-        if (!IsChampionship) RequiredObject(LevelTimer.ObjectName).Get<LevelTimer>().StartLevelTimer();
+        clock?.StartLevelTimer();
         ActivatePauseButton();
     }
 }

@@ -132,6 +132,9 @@ public sealed partial class LevelGenerator : Component
     public static bool winGame;
     public static bool tutorial;
     public static bool tipsTutorial;
+
+    /// <summary>The tips tutorial is on the counter and holds the level until its tip is tapped.</summary>
+    public static bool tipsTutorialHolding;
     public static bool timeVideoWatched;
     public static bool videoChampAvailable;
     public static bool videoChampWatched;
@@ -149,6 +152,7 @@ public sealed partial class LevelGenerator : Component
         hintsPowerActive = tipsMasterPowerActive = happyTimePowerActive = false;
         timeFreezeActive = winGame = tutorial = false;
         tipsTutorial = true;
+        tipsTutorialHolding = false;
         timeVideoWatched = videoChampAvailable = videoChampWatched = false;
     }
 
@@ -160,4 +164,7 @@ public sealed partial class LevelGenerator : Component
 
     // Fires when the controller is disabled.
     protected override void OnDisable() => mPropUps?.OnElementDisable();
+
+    // Fires when the controller is destroyed with its scene: the header stops answering the event bus.
+    protected override void OnDestroy() => mHeaderHolder?.StopListening();
 }

@@ -38,6 +38,7 @@ public sealed partial class MenuManager
         (GlobalVariables.Instance ?? throw new InvalidOperationException("No progress store is loaded.")).ReadLevels();
         mWorldChooseHolder.GameStart();
         mLevelsChooseHolder.GameStart();
+        RefreshCoins();
     }
 
     private GameObject PopUps => Runtime.FindRequired("Canvas/PopUps");
@@ -52,6 +53,7 @@ public sealed partial class MenuManager
         {
             Runtime.FindRequired("Canvas/Menus").FindRequired("MainMenu").Get<Animator>().Play(Departing);
             mWorldChooseHolder!.UpdateCoin();
+            RefreshCoins();
             return;
         }
         GlobalVariables.SceneToLoad = 1;

@@ -7,9 +7,9 @@ namespace Game.Menus;
 // The message pop-up "PopUps/PopUpMessage": a title and a message, some operations also opening it.
 public sealed partial class MenuManager
 {
-    private const string MessagePopUp = "PopUps/PopUpMessage";
-    private const string MessageTitle = MessagePopUp + "/AnimationHolder/Body/HeaderHolder/TextHeader";
-    private const string MessageText = MessagePopUp + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
+    public const string MessagePopUp = "PopUps/PopUpMessage";
+    public const string MessageTitle = MessagePopUp + "/AnimationHolder/Body/HeaderHolder/TextHeader";
+    public const string MessageText = MessagePopUp + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
 
     public void ShowPopUpMessage(string messageTitleText, string messageText) => Message(null, messageTitleText, messageText);
 

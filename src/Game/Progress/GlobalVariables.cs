@@ -178,16 +178,23 @@ public sealed class GlobalVariables : Component
         Runtime.Prefs.Save();
     }
 
-    /// <summary>A routine that counts the label by <paramref name="kolicina"/>, then shows the coin balance.</summary>
+    /// <summary>
+    /// A routine that counts the label by <paramref name="kolicina"/> (up or down), then shows the coin
+    /// balance: tenths of the amount, or single coins below ten, 0.07 s apart, the last step stopping on the
+    /// target, so any amount ends within 19 steps. A label that shows no number counts from the balance
+    /// before the change.
+    /// </summary>
     public IEnumerator MoneyCounter(int kolicina, Label moneyText)
     {
         // Counted in long so that a count near the largest balance cannot wrap; the label never shows past the cap.
-        long current = int.Parse(moneyText.Text, CultureInfo.InvariantCulture);
+        long current = int.TryParse(moneyText.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown)
+            ? shown
+            : (long)coins - kolicina;
         var target = current + kolicina;
-        var step = kolicina <= -10 || kolicina >= 10 ? kolicina / 10 : 1;
+        long step = kolicina <= -10 || kolicina >= 10 ? kolicina / 10 : Math.Sign(kolicina);
         while (current != target)
         {
-            current += step;
+            current = step > 0 ? Math.Min(current + step, target) : Math.Max(current + step, target);
             moneyText.Text = CoinBalance.Add(0, current).ToString(CultureInfo.InvariantCulture);
             yield return Wait.Seconds(CountStepSeconds);
         }

@@ -31,6 +31,7 @@ public static class PrefKeys
     // Start-up pop-ups.
     public const string AppStartedNumber = "appStartedNumber";                     // int
     public const string AlreadyRated = "alreadyRated";                             // int 0/1
+    public const string RateUrl = "RateUrl";                                       // string, the page a good rating opens
     public const string DoubleCoins = "DoubleCoins";                               // any; only its presence is read
 
     // Sound settings.
@@ -39,6 +40,7 @@ public static class PrefKeys
 
     // Daily reward.
     public const string LevelReward = "LevelReward";                               // int 0..6
+    public const string DailyRewardDay = "DailyRewardDay";                         // string yyyy-MM-dd, the last day the cycle counted
 
     // Power-up opened flags (written only).
     public const string BoostHints = "BoostHints";                                 // int

@@ -45,6 +45,8 @@ public class FindTests
     [InlineData("PopUps/MainMenu", null)]
     [InlineData("Missing", null)]
     [InlineData("", null)]
+    [InlineData("/", null)]
+    [InlineData("Canvas//PopUps/PopUpGoal/", "Canvas/PopUps/PopUpGoal")]
     public void Runtime_find_takes_a_name_or_a_path_suffix_among_active_objects(string query, string? expectedPath)
     {
         var rig = Build();

@@ -51,6 +51,31 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void A_level_paused_in_the_wait_before_it_starts_stays_paused_until_it_is_resumed()
+    {
+        var rt = Kitchen.Open(1, world: 1, level: 12);
+        rt.Run(1.5f);
+        rt.Click("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
+        rt.Run(0.5f);
+        var fullPatience = rt.Patience().counterTime;
+
+        Back(rt);
+        rt.Run(3f);
+
+        Assert.NotNull(rt.Find(Pause));
+        Assert.False(LevelGenerator.gameActive);
+        Assert.Equal((60f, fullPatience), (rt.Clock().counterTime, rt.Patience().counterTime));
+
+        Back(rt);
+        rt.Run(4f);
+
+        Assert.Null(rt.Find(Pause));
+        Assert.True(LevelGenerator.gameActive);
+        Assert.InRange(rt.Clock().counterTime, 56f, 59f);
+        Assert.True(rt.Patience().counterTime < fullPatience);
+    }
+
+    [Fact]
     public void Back_does_nothing_while_the_result_is_shown()
     {
         var rt = Started(1);

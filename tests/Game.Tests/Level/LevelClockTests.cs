@@ -56,6 +56,35 @@ public class LevelClockTests
     private static bool SoundManagerCountdownStarted(Engine.Runtime rt) =>
         rt.Required("SoundManager").FindRequired("TimeCountDown").Get<Engine.Audio.AudioSource>() is { } s && (s.Clip is null || s.IsPlaying);
 
+    /// <summary>The warning follows the time left, not one exact tick: a −2 from 11 s starts it, added time past ten ends it.</summary>
+    [Fact]
+    public void A_penalty_that_jumps_past_ten_seconds_starts_the_warning_once_and_time_gained_above_ten_ends_it()
+    {
+        var rt = Play.Started(2, 1, 12);
+        var clock = rt.Clock();
+        var countdown = rt.Required("SoundManager").FindRequired("TimeCountDown").Get<Engine.Audio.AudioSource>();
+        clock.counterTime = 11;
+        clock.SetTimerText();
+        var plays = countdown.PlayCount;
+
+        clock.AddOrRemoveTime(-2);
+        Assert.Equal("ClockLastTenSecondsAndEnd", rt.State("ClockHolder"));
+        Assert.Equal(plays + 1, countdown.PlayCount);
+
+        rt.Run(3f);
+        Assert.Equal("00:06", rt.Text("LevelTimer/TimerText"));
+        Assert.Equal(plays + 1, countdown.PlayCount);
+
+        clock.AddOrRemoveTime(2);
+        clock.AddOrRemoveTime(2);
+        clock.AddOrRemoveTime(2);
+        Assert.Equal("ClockIdle", rt.State("ClockHolder"));
+        Assert.False(countdown.IsPlaying);
+        rt.Run(2f);
+        Assert.Equal(plays + 2, countdown.PlayCount);
+        Assert.Equal("ClockLastTenSecondsAndEnd", rt.State("ClockHolder"));
+    }
+
     [Fact]
     public void Losing_two_seconds_with_one_left_ends_the_level_at_once_and_only_once()
     {
@@ -95,6 +124,23 @@ public class LevelClockTests
         Assert.False(LevelGenerator.gameActive);
         Assert.Equal("00:00", rt.Text("LevelTimer/TimerText"));
         Assert.Same(result, clock.Result);
+    }
+
+    [Fact]
+    public void No_new_customer_comes_after_time_up_even_with_an_order_due()
+    {
+        var rt = Play.Started(1, 1, 12);
+        var clock = rt.Clock();
+        rt.Level().Order([1, 3, 2], []);
+        rt.ServeOrder();
+        var orders = rt.Level().ordersDrawn;
+
+        clock.counterTime = 0;
+        clock.SetTimerText();
+        rt.Run(3f);
+
+        Assert.Equal(orders, rt.Level().ordersDrawn);
+        Assert.NotEqual("CharacterIArriving", rt.State("CharacterHolder/AnimationHolder"));
     }
 
     [Fact]

@@ -100,4 +100,25 @@ public class PatienceTests
         Assert.Equal(12, patience.counterTime);
         Assert.Equal(1, bar.FillAmount);
     }
+
+    /// <summary>In the moment between a customer storming off and the next order, the old order cannot be served.</summary>
+    [Fact]
+    public void An_order_cannot_be_served_after_its_customer_stormed_off_and_the_next_order_comes_once()
+    {
+        var rt = Play.Started(1, 1, 12);
+        var level = rt.Level();
+        level.Order([1, 3, 2], []);
+        rt.TapIngredient(1);
+        rt.TapIngredient(3);
+        var orders = level.ordersDrawn;
+        rt.Run(11f);
+        while (rt.State(Figure) != "CharacterMadDeparting") rt.Tick(Kitchen.Frame);
+
+        Assert.Equal(orders, level.ordersDrawn);
+        Assert.ThrowsAny<Exception>(() => rt.TapIngredient(2));
+        rt.Run(2f);
+
+        Assert.Equal(orders + 1, level.ordersDrawn);
+        Assert.Equal((0, 0), (LevelGenerator.score, LevelGenerator.numberOfTips));
+    }
 }

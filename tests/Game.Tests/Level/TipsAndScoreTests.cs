@@ -97,6 +97,32 @@ public class TipsAndScoreTests
         Assert.Equal("TipsArriving", rt.State($"{Tips}/Tip/Visual"));
     }
 
+    /// <summary>A tip that left the counter is laid again for a later customer: it must look and act new.</summary>
+    [Theory]
+    [InlineData(26, 10, 0)]
+    [InlineData(10, 26, 3)]
+    public void A_tip_laid_again_after_one_was_collected_shows_its_own_stacks_and_pays_its_own_amount(int first, int second, int stacks)
+    {
+        var rt = Play.Started(1, 1, 12);
+        ServeWithTip(rt, first);
+        var firstTip = TipsOnCounter(rt).Single();
+        rt.Click(Tips + "/Tip");
+        rt.Run(1.05f);
+        var score = LevelGenerator.score;
+
+        ServeWithTip(rt, second);
+        var tip = TipsOnCounter(rt).Single();
+        Assert.Same(firstTip, tip);
+        Assert.Equal(stacks, Enumerable.Range(1, 3).Count(s => tip.GetChild(0).GetChild(s).ActiveSelf));
+        Assert.Equal("TipsArriving", rt.State($"{Tips}/Tip/Visual"));
+        Assert.Equal(1, LevelGenerator.numberOfTips);
+
+        rt.Click(Tips + "/Tip");
+        rt.Run(1f);
+        Assert.Equal(score + 3 + second, LevelGenerator.score);
+        Assert.Empty(TipsOnCounter(rt));
+    }
+
     [Fact]
     public void A_collected_tip_is_credited_once_by_its_animation_and_then_leaves_the_counter()
     {
@@ -190,5 +216,57 @@ public class TipsAndScoreTests
         Assert.Equal(time - 2, clock.counterTime);
         Assert.Equal(10, rt.Patience().counterTime);
         Assert.Null(rt.Find(LevelGenerator.ArrowTipsName));
+    }
+
+    /// <summary>
+    /// While "tap the tips" is shown the level stands still: the next order cannot be served, pausing and
+    /// resuming does not restart the clock, and the tutorial's one arrow goes with it.
+    /// </summary>
+    [Fact]
+    public void While_the_tips_tutorial_holds_the_level_nothing_can_be_served_and_a_pause_does_not_restart_the_clock()
+    {
+        var rt = Play.Started(1, 1, 1);
+        var clock = rt.Clock();
+        ServeWithTip(rt, 5);
+        var time = clock.counterTime;
+        rt.Run(1.5f);
+        var ingredient = rt.Required("IngredientsHolder/Ingredient1/FoodImage").Get<Button>();
+        Assert.False(ingredient.Interactable);
+
+        clock.PauseGame();
+        rt.Run(0.5f);
+        clock.SetGameActive();
+        rt.Run(3f);
+        Assert.Equal(time, clock.counterTime);
+        Assert.False(LevelGenerator.gameActive);
+        Assert.Equal(12, rt.Patience().counterTime);
+
+        rt.Level().CreateTip();
+        Assert.Single(TipsOnCounter(rt), t => t.Find(LevelGenerator.ArrowTipsName) is not null);
+
+        rt.Click(Tips + "/Tip");
+        rt.Run(0.1f);
+        Assert.Null(rt.Find(LevelGenerator.ArrowTipsName));
+        Assert.True(ingredient.Interactable);
+        rt.Run(2f);
+        Assert.Equal(time - 2, clock.counterTime);
+    }
+
+    [Fact]
+    public void A_tip_tapped_after_time_up_is_not_taken_so_the_result_agrees_with_the_score_and_the_coins()
+    {
+        var rt = Play.Started(1, 1, 12);
+        ServeWithTip(rt, 12);
+        var clock = rt.Clock();
+        clock.counterTime = 0;
+        clock.SetTimerText();
+        rt.Run(0.3f);
+        var (score, coins) = (LevelGenerator.score, GlobalVariables.coins);
+
+        rt.Click(Tips + "/Tip");
+        rt.Run(2f);
+
+        Assert.Equal((score, coins, 0), (LevelGenerator.score, GlobalVariables.coins, LevelGenerator.tipsEarningsFinal));
+        Assert.Equal(score, clock.Result!.Score);
     }
 }

@@ -35,7 +35,12 @@ public class CoinCountTests
     [InlineData(-800, "1000", -80, 10)]
     [InlineData(7, "0", 1, 7)]
     [InlineData(30, "5", 3, 10)]
-    public void The_count_moves_the_label_in_even_steps_then_shows_the_balance(int amount, string start, int step, int steps)
+    [InlineData(-7, "10", -1, 7)]
+    [InlineData(15, "0", 1, 15)]
+    [InlineData(25, "0", 2, 13)]
+    [InlineData(99, "0", 9, 11)]
+    [InlineData(-1005, "2000", -100, 11)]
+    public void The_count_moves_the_label_in_even_steps_stopping_on_the_target_then_shows_the_balance(int amount, string start, int step, int steps)
     {
         var rt = Kitchen.StoreOnly();
         GlobalVariables.coins = 4321;
@@ -44,7 +49,10 @@ public class CoinCountTests
         var (shown, frames) = Count(rt, label, Kitchen.Store.MoneyCounter(amount, label));
 
         var from = int.Parse(start);
-        var expected = Enumerable.Range(1, steps).Select(i => (from + i * step).ToString()).Append("4321");
+        var target = from + amount;
+        var expected = Enumerable.Range(1, steps)
+            .Select(i => (amount > 0 ? Math.Min(from + i * step, target) : Math.Max(from + i * step, target)).ToString())
+            .Append("4321");
         Assert.Equal(expected, shown);
         // 0.07 s between steps: five 1/60 s frames each.
         Assert.Equal(steps * 5, frames);
@@ -61,6 +69,18 @@ public class CoinCountTests
 
         Assert.Equal(["90"], shown);
         Assert.Equal(0, frames);
+    }
+
+    [Fact]
+    public void A_label_without_a_number_counts_from_the_balance_before_the_change()
+    {
+        var rt = Kitchen.StoreOnly();
+        GlobalVariables.coins = 500;
+        var label = NewLabel(rt, "");
+
+        var (shown, _) = Count(rt, label, Kitchen.Store.moneyCounter(-100, label));
+
+        Assert.Equal(["490", "480", "470", "460", "450", "440", "430", "420", "410", "400"], shown);
     }
 
     [Fact]

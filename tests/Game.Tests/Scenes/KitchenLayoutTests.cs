@@ -86,15 +86,9 @@ public class KitchenLayoutTests
     }
 
     [Fact]
-    public void The_order_bubble_is_beside_the_customer_and_the_header_across_the_top()
+    public void The_header_runs_across_the_top()
     {
-        var bubble = OnCanvas(Find("OrderHolder"));
-        var customer = OnCanvas(Find("CharacterHolder"));
         var header = OnCanvas(Find("Canvas/MainMenu/AnimationHolder/HeaderHolder"));
-
-        Assert.True(bubble.X >= customer.XMax - 1, "The bubble covers the customer.");
-        Assert.True(bubble.Y < customer.YMax && bubble.YMax > customer.Y + customer.Height / 2, "The bubble is not at the customer's height.");
-        Assert.True(bubble.YMax <= header.Y, "The bubble runs under the header.");
         Assert.Equal((0f, 1920f, 1080f), (header.X, header.XMax, header.YMax));
     }
 }

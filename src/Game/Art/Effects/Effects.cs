@@ -15,6 +15,7 @@ internal static class Effects
         yield return new SvgDoc(8, 8).ToSprite(SpriteNames.Empty);
         yield return new SvgDoc(8, 8).Add(Shape.Rect(0, 0, 8, 8, 0, "#FFFFFF")).ToSprite(SpriteNames.White);
         yield return OrderBubble();
+        yield return OrderTicket();
         yield return Verdict(SpriteNames.Tick, UiColours.Green, "M40 84L68 112L122 50");
         yield return Verdict(SpriteNames.Cross, UiColours.Tomato, "M52 52L108 108M108 52L52 108");
         yield return Sparkle();
@@ -39,6 +40,25 @@ internal static class Effects
             .Add(Shape.Path(outline, "url(#paper)", 6))
             .Add(Shape.Line($"M92 26L{SvgDoc.N(w - 60)} 26", 5, "#FFFFFF"));
         return doc.ToSprite(SpriteNames.OrderBubble, new SliceBorders(110, 60, 60, 110));
+    }
+
+    /// <summary>An order ticket: cream paper with a torn, zigzag foot and a red band with a pin at the head,
+    /// nine-sliced so it stretches to any order.</summary>
+    private static SpriteSource OrderTicket()
+    {
+        const double w = 240, h = 300, tooth = 16;
+        var outline = new PathBuilder().M(12, 20).Q(12, 10, 22, 10).L(w - 22, 10).Q(w - 12, 10, w - 12, 20).L(w - 12, h - 14);
+        for (var x = w - 12; x > 12 + 0.1; x -= tooth)
+            outline.L(x - tooth / 2, h - 4 - (((int)((w - 12 - x) / tooth)) % 2 == 0 ? 10 : 0)).L(Math.Max(12, x - tooth), h - 14);
+        var path = outline.L(12, 20).Z().ToString();
+        var doc = new SvgDoc((float)w, (float)h)
+            .Vertical("ticket", "#FFFDF6", "#FFF6E2", "#F4E6C8")
+            .Add(Shape.Path(path, Shape.Ink, 0, "opacity=\"0.22\" transform=\"translate(0 7)\""))
+            .Add(Shape.Path(path, "url(#ticket)", 5))
+            .Add(Shape.Rect(17, 15, w - 34, 22, 6, UiColours.Tomato))
+            .Add(Shape.Line($"M30 60L{SvgDoc.N(w - 30)} 60", 3, "#E6D3AE"))
+            .Add(Shape.Circle(w / 2, 24, 9, "#FFD34D", 4));
+        return doc.ToSprite(SpriteNames.OrderTicket, new SliceBorders(40, 70, 40, 40));
     }
 
     private static SpriteSource Verdict(string name, string colour, string mark)

@@ -18,6 +18,7 @@ internal static class FrontDoorArt
         yield return Icon(SpriteNames.ShopIcon, Bag);
         yield return Icon(SpriteNames.Arrow, d => d.Add(Shape.Path("M30 10L74 48L30 86L20 74L50 48L20 22Z", "#FFFFFF", 5)));
         yield return SoftShadow();
+        yield return CardShade();
         yield return MainStreet.Sprite();
     }
 
@@ -90,6 +91,12 @@ internal static class FrontDoorArt
         doc.Add(Shape.Ellipse(100, 40, 100, 40, "url(#soft)"));
         return doc.ToSprite(SpriteNames.SoftShadow);
     }
+
+    /// <summary>A plain white card shape (the world cards' outline), tinted to grey out a closed world.</summary>
+    private static SpriteSource CardShade() =>
+        new SvgDoc(ArtSizes.WorldCardWidth, ArtSizes.WorldCardHeight)
+            .Add(Shape.Rect(8, 8, 464, 574, 40, "#FFFFFF"))
+            .ToSprite(SpriteNames.CardShade);
 
     private static SpriteSource Icon(string name, Action<SvgDoc> draw)
     {

@@ -10,7 +10,7 @@ namespace Game.Level.Championship;
 
 /// <summary>
 /// The championship cooldown on the world chooser: works out how much of the two-hour lock is left whenever
-/// the chooser loads, counts it down once a second as HH:MM:SS on the lock panel, and opens the championship
+/// the chooser opens, counts it down once a second as HH:MM:SS on the lock panel, and opens the championship
 /// button when it runs out. Its remaining seconds are class-wide so that the progress store can save them when
 /// the game quits and a rewarded video can shorten them.
 /// </summary>
@@ -58,8 +58,9 @@ public sealed class Timer : Component
         counterTimeAt = now;
     }
 
-    // Fires before the chooser's first frame: the lock left from the stored record, then the countdown or the open button.
-    protected override void Start()
+    // Fires each time the chooser opens (its object becomes active): the lock left, then the countdown or the
+    // open button. Closing the chooser stops the countdown, so every opening works the lock out afresh.
+    protected override void OnEnable()
     {
         var prefs = Runtime.Prefs;
         var now = Runtime.LocalTime.Now;
@@ -68,7 +69,7 @@ public sealed class Timer : Component
         previousDateTimeString = prefs.GetString(PrefKeys.VremeQuit);
         currentDateTimeString = StoredDateTime.Format(now);
 
-        if (Cooldown.Stored(prefs, now) is not { } left)
+        if (LeftAt(prefs, now) is not { } left)
         {
             prefs.SetInt(PrefKeys.ChefPlayed, 0);
             OpenMode();
@@ -129,6 +130,7 @@ public sealed class Timer : Component
     /// <summary>The lock panel shown, the button not usable and its icon greyed, whatever the scene's defaults.</summary>
     private void ShowLocked()
     {
+        _opened = false;
         Available?.SetActive(true);
         if (ChefDeselected is null) return;
         ChefDeselected.Get<Button>().Interactable = false;

@@ -11,6 +11,13 @@ internal static class CachedText
     private const int Kept = 4096;
     private static readonly string?[] Numbers = new string?[Kept];
 
+    /// <summary>Makes every kept number's text at once (before play), so counting up never makes one mid-level.</summary>
+    public static void Prepare()
+    {
+        if (Numbers[Kept - 1] is not null) return;
+        for (var i = 0; i < Kept; i++) Of(i);
+    }
+
     /// <summary>The number in decimal.</summary>
     public static string Of(int value)
     {

@@ -25,6 +25,7 @@ public sealed partial class LevelGenerator
     public int ordersDrawn;
 
     private OrderSlots? _slots;
+    private bool _buttonsWaitForTutorial;
 
     /// <summary>The image slots of the order display and the tray, found once.</summary>
     private OrderSlots Slots => _slots ??= new OrderSlots(MainMealOrder!, SideFoodOrder!, DeliveryHolder!, DeliverySideFoodHolder!);
@@ -38,6 +39,8 @@ public sealed partial class LevelGenerator
     /// </summary>
     public void GenerateNewOrder()
     {
+        // An order still due when the time ran out (a served or lost customer's next) does not come.
+        if (Clock?.timeIsUp == true) return;
         EnableInteraction();
         mPlate!.GameObject.Get<Animator>().Play(OrderSlots.Departing);
         var random = Runtime.Random;
@@ -190,7 +193,21 @@ public sealed partial class LevelGenerator
     public void EnableInteraction()
     {
         if (Clock?.timeIsUp == true) return;
+        // The tips tutorial holds the level: the order waits until its tip is tapped.
+        if (tipsTutorialHolding)
+        {
+            _buttonsWaitForTutorial = true;
+            return;
+        }
         SetItemButtons(true);
+    }
+
+    /// <summary>The tips tutorial is over: item buttons that an order drawn meanwhile wanted respond now.</summary>
+    public void ResumeItemButtons()
+    {
+        if (!_buttonsWaitForTutorial) return;
+        _buttonsWaitForTutorial = false;
+        EnableInteraction();
     }
 
     /// <summary>The buttons of the side foods in play and of the unlocked ingredients stop responding.</summary>

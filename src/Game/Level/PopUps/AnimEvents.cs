@@ -1,7 +1,10 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Routines;
+using Engine.UI;
 using Game.Audio;
+using Game.Config;
 using Game.Foundation;
 using Game.Menus;
 using Game.Progress;
@@ -40,22 +43,35 @@ public sealed class AnimEvents : Component
 
         var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
         var popUps = Runtime.FindRequired(PropUps.Path);
-        if (GlobalVariables.GameplayMode == GameplayModes.Level)
+        switch (GlobalVariables.GameplayMode)
         {
-            if (LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelUnlockedItem != 0)
-            {
+            case GameplayModes.Level when LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelUnlockedItem != 0:
                 SoundManager.Required.Play_UnlockNewItem();
                 menus.ShowPopUpMenu(popUps.FindRequired("PopUpUnlocked"));
-            }
-            else
-            {
+                break;
+            case GameplayModes.Level:
                 menus.ShowPopUpMenu(popUps.FindRequired("PopUpGoal"));
-            }
+                break;
+            case GameplayModes.ChefChampionship:
+                ShowMessage(menus, TextIds.ChampionshipTitle, TextIds.ChampionshipMessage);
+                break;
+            case GameplayModes.TimeAttack:
+                menus.ShowPopUpMenu(popUps.FindRequired("PopUpMessage"));
+                ShowMessage(menus, TextIds.TimeAttackTitle, TextIds.TimeAttackMessage);
+                break;
         }
-        else
-        {
-            menus.ShowPopUpMenu(popUps.FindRequired("PopUpMessage"));
-        }
+    }
+
+    /// <summary>
+    /// The message pop-up with two texts of the language table. Its labels keep following the table, so a
+    /// pop-up opened while the tables are still loading gets its texts when they arrive.
+    /// </summary>
+    private static void ShowMessage(MenuManager menus, int titleId, int messageId)
+    {
+        var config = GlobalConfig.Instance!;
+        menus.ShowPopUpMessage(config.GetLanguageMsg(titleId), config.GetLanguageMsg(messageId));
+        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageTitle).Get<Label>(), titleId);
+        TextLanguage.Show(menus.GameObject.FindRequired(MenuManager.MessageText).Get<Label>(), messageId);
     }
 
     /// <summary>Event: loads the short loading scene.</summary>
@@ -99,7 +115,7 @@ public sealed class AnimEvents : Component
     /// <summary>Event at the end of a tip's arrival: an untouched tip leaves by itself, except the tips tutorial's.</summary>
     public void StartTipsDeparting()
     {
-        if (LevelGenerator.tipsTutorial) GameObject.Get<Engine.Animation.Animator>().Play("TipsDeparting");
+        if (LevelGenerator.tipsTutorial) GameObject.Get<Animator>().Play("TipsDeparting");
     }
 
     /// <summary>Event at the end of a tip's last animation: the tip (this object's parent) is removed from the counter.</summary>
@@ -108,11 +124,12 @@ public sealed class AnimEvents : Component
     /// <summary>Event of the result menus: the item buttons and the clock power-ups stop responding.</summary>
     public void TimeUpDisableInteraction() => Level.Timers.LevelTimer.DisableLevelControls(Runtime);
 
-    /// <summary>Event at the end of the judges' departure: the championship leaderboard comes in, and the back key now leaves for home.</summary>
+    /// <summary>Event at the end of the judges' departure: the championship leaderboard comes in with the prize's coin sound, and the back key now leaves for home.</summary>
     public void ChampionshipLeaderboard()
     {
         MenuManager.popupType = 4;
-        Runtime.FindRequired(PropUps.Path).FindRequired(LevelGenerator.LeaderBoardPath).Get<Engine.Animation.Animator>().Play("ChampionshipLeaderBoardArriving");
+        SoundManager.Required.Play_Coins();
+        Runtime.FindRequired(PropUps.Path).FindRequired(LevelGenerator.LeaderBoardPath).Get<Animator>().Play("ChampionshipLeaderBoardArriving");
     }
 
     /// <summary>Event of the win menu's arrival: sparkles over the stars, in level mode.</summary>

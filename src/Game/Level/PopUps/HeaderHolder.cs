@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Foundation;
 using Game.Level.Timers;
+using Game.Menus;
 using Game.Progress;
 
 namespace Game.Level.PopUps;
@@ -16,12 +17,23 @@ public sealed class HeaderHolder : UIElement
     public readonly Label? mMainGoalText;
     public readonly LevelTimer? mLevelTimer;
 
+    private readonly Action<ShopCloseEvent> _onShopClose;
+
+    /// <summary>Finds the header's parts and starts listening for a shop closing, which resumes the level.</summary>
     public HeaderHolder(GameObject go) : base(go)
     {
         mCoinsNumberText = GetText("CoinHolderlHolder/CoinsText");
         mMainGoalText = GetText("GoalHolder/MainGoalText");
         mLevelTimer = GetSceneObject("LevelTimerHolder/LevelTimer")?.GetComponent<LevelTimer>();
+        _onShopClose = OnBtnClick;
+        go.Runtime.Events.Register(_onShopClose);
     }
+
+    /// <summary>A shop opened over the level has closed: the level runs on.</summary>
+    public void OnBtnClick(ShopCloseEvent shopClose) => mLevelTimer!.SetGameActive();
+
+    /// <summary>Stops listening; the level controller calls it when the gameplay scene goes away.</summary>
+    public void StopListening() => sceneObject.Runtime.Events.Unregister(_onShopClose);
 
     /// <summary>Shows the coin balance.</summary>
     public void UpdateCoins() => mCoinsNumberText!.Text = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Math;
 using Engine.UI;
+using Game.Config;
 using Game.Foundation;
 using Game.Progress;
 
@@ -57,6 +58,13 @@ public sealed class PopUpGoal : UIElement
             mHeaderGoalLevelText!.Text = "Time Attack";
         }
     }
+
+    /// <summary>
+    /// Charges <paramref name="numberOfCoins"/> (negative for a purchase) and counts the coin label to the new
+    /// balance; the count runs on the config service's object, which outlives this pop-up's closing.
+    /// </summary>
+    public void BuyStartPowerUp(int numberOfCoins) =>
+        GlobalConfig.Instance!.StartRoutine(GlobalVariables.Instance!.moneyCounter(numberOfCoins, mCoinsNumberText!));
 
     public void UpdateCoins() => mCoinsNumberText!.Text = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
 

@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.UI;
+using Game.Config;
 using Game.Foundation;
 using Game.Progress;
 
@@ -42,8 +43,13 @@ public sealed class PopUpUnlocked : UIElement
     }
 
     /// <summary>
-    /// Shows the unlocked item's picture. The title and message are the language table's texts of the two
-    /// ids; they are filled once the localised texts are in the game.
+    /// Shows the unlocked item: its picture, and the language table's title and message of the two ids,
+    /// which follow the tables when they are still loading and the player's language when it changes.
     /// </summary>
-    public void SetUnlockMessage(int title, int message, Sprite sprite) => imageUnlock!.Sprite = sprite;
+    public void SetUnlockMessage(int title, int message, Sprite sprite)
+    {
+        TextLanguage.Show(titleUnlock!, title);
+        TextLanguage.Show(messageUnlock!, message);
+        imageUnlock!.Sprite = sprite;
+    }
 }

@@ -28,6 +28,9 @@ public sealed class PropUps : UIElement
         mPopUpUnlocked.GameStart(unlockedWorld1, unlockedWorld2, unlockedWorld3);
     }
 
+    /// <summary>Charges coins through the goal pop-up, which counts its coin label to the new balance.</summary>
+    public void BuyStartPowerUp(int coins) => mPopUpGoal.BuyStartPowerUp(coins);
+
     /// <summary>Every frame: holding the L key is a developer shortcut that grants coins and all start boosts.</summary>
     public void FrameTick()
     {

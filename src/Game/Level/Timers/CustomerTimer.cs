@@ -119,6 +119,8 @@ public sealed class CustomerTimer : Component
             SoundManager.Required.Stop_CustomerMad();
             SoundManager.Required.Play_CustomerMadDeparting();
             Character!.Play("CharacterMadDeparting");
+            // The order left with the customer: nothing can be served until the next one is drawn.
+            Runtime.FindRequired(LevelGenerator.ObjectName).Get<LevelGenerator>().DisableInteraction();
             ResetCustomerTimer();
             Invoke(nameof(GenerateNewOrder), NextOrderSeconds);
         }

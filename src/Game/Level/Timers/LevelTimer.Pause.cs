@@ -22,19 +22,40 @@ public sealed partial class LevelTimer
         SoundManager.Required.Pause_TimeCountDown();
     }
 
-    /// <summary>The pause pop-up closes: a started level that still has time goes on where it stopped.</summary>
+    /// <summary>
+    /// The pause pop-up closes: a started level that still has time goes on where it stopped. Closed before the
+    /// level's start has run (paused in the wait before the first customer), only the pause ends: the start
+    /// then runs the clocks itself.
+    /// </summary>
     public void SetGameActive()
     {
         if (!LevelGenerator.gameStarted || timeIsUp) return;
+        if (!IsChampionship && LevelGenerator.tipsTutorialHolding)
+        {
+            // "Tap the tips" is still shown: the clocks stay stopped until its tip is tapped.
+            UnpauseTips();
+            isPause = false;
+            return;
+        }
+        if (!IsChampionship && !clockStarted)
+        {
+            EndPause();
+            return;
+        }
         LevelGenerator.gameActive = true;
         if (IsChampionship) return;
+        EndPause();
+        if (!timeFrezzeActive) RestartCountdown();
+        if (GlobalVariables.GameplayMode == GameplayModes.Level)
+            Runtime.FindRequired(CustomerTimer.ObjectName).Get<CustomerTimer>().ContinueCustomerTimer();
+    }
+
+    private void EndPause()
+    {
         UnpauseTips();
         isPause = false;
         ClockAnimator.Speed = 1;
         SoundManager.Required.Resume_TimeCountDown();
-        if (!timeFrezzeActive) RestartCountdown();
-        if (GlobalVariables.GameplayMode == GameplayModes.Level)
-            Runtime.FindRequired(CustomerTimer.ObjectName).Get<CustomerTimer>().ContinueCustomerTimer();
     }
 
     public void PauseTips() => SetTipsSpeed(0);

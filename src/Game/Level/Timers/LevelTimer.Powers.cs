@@ -37,15 +37,7 @@ public sealed partial class LevelTimer
 
             ShowSeconds("+10", PowerMain, PowerOutline);
             counterTime = Math.Min(counterTime + (LevelGenerator.timeVideoWatched ? AddedSecondsAfterVideo : AddedSeconds), counterTimeStart);
-            if (counterTime > LastSeconds)
-            {
-                ClockAnimator.Play("ClockIdle");
-                SoundManager.Required.Stop_TimeCountDown();
-            }
-            else
-            {
-                ClockAnimator.Play("ClockLastTenSecondsAndEnd");
-            }
+            UpdateLastSecondsWarning();
             if (LevelGenerator.gameActive)
             {
                 SetTimerText();

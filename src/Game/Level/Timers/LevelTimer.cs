@@ -48,6 +48,12 @@ public sealed partial class LevelTimer : Component
     public bool isPause;
     public bool timeFrezzeActive;
 
+    /// <summary>The level's start has set the clock going (it may be paused or frozen since).</summary>
+    public bool clockStarted { get; private set; }
+
+    /// <summary>The last-ten-seconds warning (the clock's alarm and its sound) is on.</summary>
+    private bool _lastSecondsWarning;
+
     /// <summary>The clock has run out; the level is over and nothing restarts it.</summary>
     public bool timeIsUp { get; private set; }
 
@@ -69,7 +75,11 @@ public sealed partial class LevelTimer : Component
     }
 
     /// <summary>The level starts: the clock counts down once a second.</summary>
-    public void StartLevelTimer() => RestartCountdown();
+    public void StartLevelTimer()
+    {
+        clockStarted = true;
+        RestartCountdown();
+    }
 
     /// <summary>The tips tutorial is over: the clock goes on.</summary>
     public void StartTimerDecreaseForTut() => RestartCountdown();
@@ -93,11 +103,7 @@ public sealed partial class LevelTimer : Component
             timerImage!.FillAmount -= timeUnit * 0.01f;
             ColourRing();
             counterTime -= 1;
-            if (counterTime == LastSeconds)
-            {
-                ClockAnimator.Play("ClockLastTenSecondsAndEnd");
-                SoundManager.Required.Play_TimeCountDown();
-            }
+            UpdateLastSecondsWarning();
             SetTimerText();
         }
     }
@@ -132,11 +138,25 @@ public sealed partial class LevelTimer : Component
         ShowSeconds(numerOfSeconds >= 1 ? PlusLine[numerOfSeconds] : MinusText(numerOfSeconds),
             numerOfSeconds >= 1 ? Add2GreenMain : Remove2RedMain, numerOfSeconds >= 1 ? Add2GreenOutline : Color.White);
         counterTime = Math.Min(counterTime + numerOfSeconds, counterTimeStart);
-        ClockAnimator.Play(counterTime > LastSeconds ? "ClockIdle" : "ClockLastTenSecondsAndEnd");
+        UpdateLastSecondsWarning();
         if (!LevelGenerator.gameActive) return;
         SetTimerText();
         timerImage!.FillAmount += timeUnit * numerOfSeconds * 0.01f;
         ColourRing();
+    }
+
+    /// <summary>
+    /// The warning is on whenever ten seconds or less are left, however the clock got there (a tick, or a
+    /// penalty that jumps past ten), and off again when added time lifts the clock above ten.
+    /// </summary>
+    private void UpdateLastSecondsWarning()
+    {
+        var due = counterTime <= LastSeconds;
+        if (due == _lastSecondsWarning) return;
+        _lastSecondsWarning = due;
+        ClockAnimator.Play(due ? "ClockLastTenSecondsAndEnd" : "ClockIdle");
+        if (due) SoundManager.Required.Play_TimeCountDown();
+        else SoundManager.Required.Stop_TimeCountDown();
     }
 
     private static readonly NumberedLine PlusLine = new("+");

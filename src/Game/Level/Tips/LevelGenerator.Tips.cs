@@ -18,6 +18,8 @@ public sealed partial class LevelGenerator
     public const string ArrowTipsName = "ArrowTips";
     public const int TipPlaces = 4;
     private const float TipMasterSeconds = 1f;
+    // A full counter and the tips still flying off it.
+    private const int SpareTipsAtStart = TipPlaces + 2;
 
     private static readonly NumberedLine AddPointsLine = new("POZIVA SE AddPointsToScore ".Colored(Colors.lightblue));
     private static readonly NumberedLine TipAmountLine = new("tipAmount ");
@@ -26,6 +28,8 @@ public sealed partial class LevelGenerator
     public GameObject? ArrowTips;
 
     private GameObject? _tips;
+    private readonly Stack<GameObject> _spareTips = new();
+    private GameObject? _spareHolder;
     private Animator? _goalHolder;
     private long _tipsCreated;
     private string?[]? _goalTexts;
@@ -67,6 +71,30 @@ public sealed partial class LevelGenerator
         return _goalTexts[points] ??= MakeGoalText(points, goal);
     }
 
+    /// <summary>As the level starts: the goal texts for every score it is likely to reach, so scoring makes none.</summary>
+    private void PrepareGoalTexts()
+    {
+        if (GlobalVariables.GameplayMode != GameplayModes.Level) return;
+        var goal = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal;
+        for (var points = 0; points < Math.Min(CachedTextLimit, 3 * goal + 50); points++) GoalText(points, goal);
+    }
+
+    /// <summary>
+    /// As the kitchen wakes: the numbers' texts and spare tips for the counter, so that counting and tipping during
+    /// play make no new objects.
+    /// </summary>
+    private void PrepareForPlay()
+    {
+        CachedText.Prepare();
+        if (TipsTemplate is null) return;
+        for (var i = _spareTips.Count; i < SpareTipsAtStart; i++)
+        {
+            var tip = Runtime.Instantiate(TipsTemplate, TipsOnCounter);
+            tip.Get<TipsCollect>().KeepSpare();
+            PutAway(tip);
+        }
+    }
+
     private static string MakeGoalText(int points, int goal) =>
         points < goal
             ? CachedText.Of(points) + "/" + CachedText.Of(goal)
@@ -74,12 +102,15 @@ public sealed partial class LevelGenerator
 
     /// <summary>
     /// The served customer leaves a tip of their type's full amount on the counter. The first tip of the tips
-    /// tutorial stops the level until it is collected; with the tip master it collects itself a second later.
+    /// tutorial stops the level (clocks and item buttons) until it is collected, and only it gets the arrow;
+    /// with the tip master a tip collects itself a second later.
     /// </summary>
     public void CreateTip()
     {
-        if (!tipsTutorial)
+        var startsTutorial = !tipsTutorial && !tipsTutorialHolding;
+        if (startsTutorial)
         {
+            tipsTutorialHolding = true;
             gameActive = false;
             Clock!.StopTimerDecrease();
             RequiredObject("ClockHolder").Get<Animator>().Speed = 0;
@@ -87,19 +118,16 @@ public sealed partial class LevelGenerator
         }
 
         var place = FreeTipPlace();
-        var tip = Runtime.Instantiate(TipsTemplate!, TipsOnCounter);
+        var tip = NewTip();
         var amount = CharacterParser.ListOfCharacters[currentCharacter].maxTip;
         Runtime.Log.Info(TipAmountLine[amount]);
-        var collect = tip.Get<TipsCollect>();
-        collect.tipsAmount = amount;
-        collect.place = place;
-        collect.order = ++_tipsCreated;
+        tip.Get<TipsCollect>().Lay(this, amount, place, ++_tipsCreated);
 
         numberOfTips += 1;
-        if (tipsMasterPowerActive) tip.Get<Button>().Interactable = false;
+        tip.Get<Button>().Interactable = !tipsMasterPowerActive;
         tip.Transform.AnchoredPosition = new Vector2(tipsPositions[place].X, tipsPositions[place].Y);
 
-        if (!tipsTutorial)
+        if (startsTutorial)
         {
             var arrow = Runtime.Instantiate(ArrowTips!, tip);
             arrow.Name = ArrowTipsName;
@@ -107,7 +135,7 @@ public sealed partial class LevelGenerator
         }
 
         var visual = tip.GetChild(0);
-        if (tipsMasterPowerActive) StartRoutine(CleanTips(visual, TipMasterSeconds));
+        if (tipsMasterPowerActive) StartRoutine(CleanTips(tip.Get<TipsCollect>(), TipMasterSeconds));
 
         // Extra coin stacks by amount: up to 10 none, up to 20 one, up to 25 two, above that three.
         if (amount <= 10) ShowStacks(visual, 0);
@@ -118,10 +146,38 @@ public sealed partial class LevelGenerator
     }
 
     /// <summary>The tip master's collection: after <paramref name="seconds"/> the tip flies up, its coins credited by its animation.</summary>
-    public IEnumerator CleanTips(GameObject visual, float seconds)
+    public IEnumerator CleanTips(TipsCollect tip, float seconds)
     {
+        var order = tip.order;
         yield return Wait.Seconds(seconds);
-        visual.Parent?.GetComponent<TipsCollect>()?.Take();
+        // The tip may have been taken meanwhile and laid again as a newer one; that one waits for its own collection.
+        if (tip.order == order) tip.Take();
+    }
+
+    /// <summary>
+    /// A tip for the counter: one put away earlier when there is one, else a new copy of the template. Tips come and
+    /// go all level long, so they are kept and laid again rather than copied each time.
+    /// </summary>
+    private GameObject NewTip()
+    {
+        if (!_spareTips.TryPop(out var tip)) return Runtime.Instantiate(TipsTemplate!, TipsOnCounter);
+        if (tip.Find(ArrowTipsName) is { } arrow) Runtime.Destroy(arrow);
+        var visual = tip.GetChild(0);
+        for (var stack = 1; stack <= 3; stack++) visual.GetChild(stack).SetActive(true);
+        tip.SetParent(TipsOnCounter);
+        return tip;
+    }
+
+    /// <summary>A tip that has left the counter is kept, hidden under an inactive holder, for the next one.</summary>
+    internal void PutAway(GameObject tip)
+    {
+        if (_spareHolder is null)
+        {
+            _spareHolder = GameObject.CreateChild("SpareTips");
+            _spareHolder.SetActive(false);
+        }
+        tip.SetParent(_spareHolder);
+        _spareTips.Push(tip);
     }
 
     /// <summary>

@@ -11,7 +11,9 @@ namespace Game.Level;
 /// <summary>
 /// A tip lying on the counter (the root of a copy of the tip template): tapping it collects it, and in the tips
 /// tutorial the same tap lets the level go on. A tip is credited once, by its collect animation, and counted
-/// off the counter once, when it is taken or leaves by itself.
+/// off the counter once, when it is taken or leaves by itself. Once the level's time is up no tip can be taken,
+/// so nothing is credited behind a result that is already being fixed (a tip taken before time-up is credited
+/// by its animation within 0.3 s, before the result comes half a second after time-up).
 /// </summary>
 public sealed class TipsCollect : Component
 {
@@ -28,6 +30,21 @@ public sealed class TipsCollect : Component
 
     private bool _taken;
     private bool _offCounter;
+    private LevelGenerator? _level;
+
+    /// <summary>A spare tip made ahead of play: off the counter until it is laid.</summary>
+    internal void KeepSpare() => _taken = _offCounter = true;
+
+    /// <summary>Lays the tip (new or put away before) on the counter, worth <paramref name="amount"/>.</summary>
+    internal void Lay(LevelGenerator level, int amount, int place, long order)
+    {
+        _level = level;
+        tipsAmount = amount;
+        this.place = place;
+        this.order = order;
+        _taken = false;
+        _offCounter = false;
+    }
 
     /// <summary>Lying on the counter: neither collected nor gone.</summary>
     internal bool IsOnCounter => !_offCounter;
@@ -39,12 +56,14 @@ public sealed class TipsCollect : Component
         Runtime.Log.Info(CollectedLine[LevelGenerator.numberOfTips]);
     }
 
-    /// <summary>The tip's tap during the tips tutorial: the arrow goes, the clocks and the customer go on.</summary>
+    /// <summary>The tip's tap during the tips tutorial: the arrow goes, the clocks, the customer and the item buttons go on.</summary>
     public void ContinueTutorial()
     {
-        if (LevelGenerator.tipsTutorial) return;
+        if (LevelGenerator.tipsTutorial || !LevelGenerator.tipsTutorialHolding || LevelTimeIsUp) return;
         LevelGenerator.gameActive = true;
-        if (Runtime.Find(LevelGenerator.ArrowTipsName) is { } arrow) Runtime.Destroy(arrow);
+        LevelGenerator.tipsTutorialHolding = false;
+        foreach (var tip in GameObject.Parent!.Children)
+            if (tip.Find(LevelGenerator.ArrowTipsName) is { } arrow) Runtime.Destroy(arrow);
         if (GlobalVariables.GameplayMode != GameplayModes.ChefChampionship)
         {
             Runtime.FindRequired("ClockHolder").Get<Animator>().Speed = 1;
@@ -54,7 +73,10 @@ public sealed class TipsCollect : Component
             Runtime.FindRequired(CustomerTimer.ObjectName).Get<CustomerTimer>().ContinueCustomerTimer();
         Runtime.FindRequired("TipsTutorialHolder").Get<Animator>().Play("TipsTutorialDeparting");
         LevelGenerator.tipsTutorial = true;
+        Runtime.FindRequired(LevelGenerator.ObjectName).Get<LevelGenerator>().ResumeItemButtons();
     }
+
+    private bool LevelTimeIsUp => Runtime.Find(LevelTimer.ObjectName)?.GetComponent<LevelTimer>() is { timeIsUp: true };
 
     /// <summary>
     /// Takes the tip off the counter: it can no longer be tapped and its collect animation plays (its event
@@ -62,7 +84,7 @@ public sealed class TipsCollect : Component
     /// </summary>
     internal bool Take()
     {
-        if (_taken) return false;
+        if (_taken || LevelTimeIsUp) return false;
         _taken = true;
         LeaveCounter();
         GameObject.Get<Button>().Interactable = false;
@@ -72,11 +94,12 @@ public sealed class TipsCollect : Component
         return true;
     }
 
-    /// <summary>The end of the tip's last animation: it is removed from the counter.</summary>
+    /// <summary>The end of the tip's last animation: it is removed from the counter and put away for the next tip.</summary>
     internal void Remove()
     {
         LeaveCounter();
-        Runtime.Destroy(GameObject);
+        if (_level is { } level) level.PutAway(GameObject);
+        else Runtime.Destroy(GameObject);
     }
 
     private void LeaveCounter()

@@ -4,6 +4,7 @@ using Engine.Math;
 using Engine.UI;
 using Game.Art;
 using Game.Art.Characters;
+using Game.Level;
 using Game.Level.PopUps;
 using Game.Level.Timers;
 using Game.Scenes.Animation;
@@ -17,8 +18,9 @@ namespace Game.Scenes.GamePlay;
 internal static class CustomerBuilder
 {
     private const float FigureScale = 0.9f;
-    private const float BubbleX = 1290f;
-    private const float BubbleY = 650f;
+    /// <summary>The bubble's bottom-left corner (its tail) with the customer at rest: beside the customer's head, above the counter, clear of the clock.</summary>
+    private const float BubbleX = 1040f;
+    private const float BubbleY = 470f;
 
     /// <summary>The figure's hands rest on the counter top: its counter line meets the counter's top edge.</summary>
     public static void BuildCustomer(GamePlayBuild b, GameObject holder)
@@ -51,20 +53,34 @@ internal static class CustomerBuilder
         figure.AddComponent<AnimEvents>();
     }
 
-    /// <summary>The speech bubble with the ordered burger (10 slots, bottom first) and side foods (slot = id - 1).</summary>
+    /// <summary>
+    /// The speech bubble with the ordered burger (10 slots, bottom first) and side foods (slot = id - 1), in front
+    /// of the customer; its tail's corner sits by the customer's shoulder and it grows up and right to fit the order.
+    /// </summary>
     public static void BuildOrderBubble(GamePlayBuild b, GameObject holder)
     {
-        var bubble = Node(holder, "OrderHolder", BubbleX, BubbleY, 540, 500, 0, 0);
-        bubble.WithImage(b.Art.Get(SpriteNames.OrderBubble), raycast: false).PreserveAspect = false;
-        KitchenBuilder.Stack(b, bubble, "MainMealOrder", -95, -200, 0.75f, animated: false);
-        var sides = Node(bubble, "SideFoodOrder", 165, -10, 200, 280);
-        KitchenBuilder.SideSlots(b, sides, 0.55f, animated: false);
+        var bubble = holder.CreateChild(OrderBubble.ObjectName);
+        bubble.Transform.Place(Vector2.Zero, new Vector2(BubbleX, BubbleY), OrderBubble.SizeFor(3, 0, ticket: false), Vector2.Zero);
+        var paper = bubble.WithImage(b.Art.Get(SpriteNames.OrderBubble), raycast: false);
+        paper.PreserveAspect = false;
+        paper.Type = ImageType.Sliced;
+        KitchenBuilder.Stack(b, bubble, "MainMealOrder", 0, 0, OrderBubble.StackScale, animated: false);
+        var sides = Node(bubble, "SideFoodOrder", 0, 0, 10, 10);
+        KitchenBuilder.SideSlots(b, sides, OrderBubble.SideScale, animated: false);
+        var layout = bubble.AddComponent<OrderBubble>();
+        layout.Empty = b.Art.Get(SpriteNames.Empty);
+        layout.BubbleSprite = b.Art.Get(SpriteNames.OrderBubble);
+        layout.TicketSprite = b.Art.Get(SpriteNames.OrderTicket);
+        layout.Customer = holder.FindRequired("CharacterHolder/AnimationHolder");
+        layout.CustomerScale = FigureScale;
+        layout.TicketCentreX = KitchenBuilder.TrayX;
+        layout.PatienceBar = BuildPatienceBar(b, holder);
     }
 
-    /// <summary>The patience bar: "CustomerTimer" (hidden in Time Attack) holding the draining "CustomerTimerBar".</summary>
-    public static void BuildPatienceBar(GamePlayBuild b, GameObject holder)
+    /// <summary>The patience bar over the bubble: "CustomerTimer" (hidden in Time Attack) holding the draining "CustomerTimerBar".</summary>
+    private static GameObject BuildPatienceBar(GamePlayBuild b, GameObject holder)
     {
-        var timer = Node(holder, "CustomerTimer", BubbleX, BubbleY + 280, 460, 44, 0, 0);
+        var timer = Node(holder, "CustomerTimer", 0, 0, 300, 40, 0, 0);
         timer.AddComponent<Animator>().Controller = HeaderAnimations.CustomerTimer();
         Fill(timer, "Back").WithImage(b.Art.Get(SpriteNames.PatienceBarBack), raycast: false).PreserveAspect = false;
 
@@ -80,5 +96,6 @@ internal static class CustomerBuilder
         var ice = Fill(timer, "IceHolderCustomerTimer");
         ice.WithImage(b.Art.Get(SpriteNames.Ice), raycast: false).PreserveAspect = false;
         ice.AddComponent<Animator>().Controller = HeaderAnimations.Ice();
+        return timer;
     }
 }

@@ -43,7 +43,6 @@ public static class GamePlayScene
         KitchenBuilder.BuildBackground(build, kitchen);
         CustomerBuilder.BuildCustomer(build, kitchen);
         CustomerBuilder.BuildOrderBubble(build, kitchen);
-        CustomerBuilder.BuildPatienceBar(build, kitchen);
         KitchenBuilder.BuildCounter(build, kitchen);
         KitchenBuilder.BuildCorrectHolder(build, kitchen);
         KitchenBuilder.BuildTipsTutorial(build, kitchen);

@@ -41,17 +41,19 @@ internal static class ResultMenus
 
         var buttons = Node(content, "ButtonsHolder", 0, -290, 700, 140);
         GamePlayPopUps.IconButton(b, buttons, "ButtonHome", SpriteNames.Home, -208, -2.6f, () => b.Level.StartLoadingSceneFromGameplay("home"));
-        Node(buttons, "ButtonRestartBG", 0, -2.6f, 150, 150).WithImage(b.Art.Get(SpriteNames.ButtonRound), raycast: false);
         GamePlayPopUps.IconButton(b, buttons, "ButtonRestart", SpriteNames.Restart, 0, -2.6f, () => b.Level.StartLoadingSceneFromGameplay("restart"));
+        // The highlight behind the way on after a win, Next; it goes with Next on a world's last level.
+        Node(buttons, "ButtonRestartBG", 208, -2.6f, 150, 150).WithImage(b.Art.Get(SpriteNames.ButtonRound), raycast: false);
         GamePlayPopUps.IconButton(b, buttons, "ButtonNext", SpriteNames.Next, 208, -2.6f, () => b.Level.StartLoadingSceneFromGameplay("next"));
     }
 
     private static void BuildLose(GamePlayBuild b)
     {
-        GamePlayPopUps.Frame(b, "LoseMenu", "LoseHolder", 900, 700, out var panel, "TitleText", TextIds.Labels.GoalNotReached);
+        // No stars on a loss: the panel is shorter and the lines sit right under the title.
+        GamePlayPopUps.Frame(b, "LoseMenu", "LoseHolder", 900, 600, out var panel, "TitleText", TextIds.Labels.GoalNotReached);
         var content = Fill(panel, "AnimationHolder");
-        Earnings(content, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText");
-        var buttons = Node(content, "ButtonsHolder", 0, -260, 500, 140);
+        Earnings(content, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText", 70);
+        var buttons = Node(content, "ButtonsHolder", 0, -200, 500, 140);
         GamePlayPopUps.IconButton(b, buttons, "ButtonHome", SpriteNames.Home, -110, 0, () => b.Level.StartLoadingSceneFromGameplay("home"));
         GamePlayPopUps.IconButton(b, buttons, "ButtonRestart", SpriteNames.Restart, 110, 0, () => b.Level.StartLoadingSceneFromGameplay("restart"));
     }
@@ -67,14 +69,14 @@ internal static class ResultMenus
     }
 
     /// <summary>The three result lines: points from food, from tips, and the score against the goal.</summary>
-    private static void Earnings(GameObject content, string food, string tips, string goal)
+    private static void Earnings(GameObject content, string food, string tips, string goal, float raise = 0)
     {
-        Text(content, "FoodTitle", TextIds.Labels.Ingredients, -150, 60, 260, 60, 40, Palette.TextDark);
-        Text(content, food, "0", 150, 60, 260, 60, 44, Palette.Gold);
-        Text(content, "TipsTitle", TextIds.Labels.Tips, -150, -10, 260, 60, 40, Palette.TextDark);
-        Text(content, tips, "0", 150, -10, 260, 60, 44, Palette.Gold);
-        Text(content, "GoalTitle", TextIds.Labels.Score, -150, -90, 260, 70, 44, Palette.TextDark);
-        Text(content, goal, "0/0", 150, -90, 300, 70, 52, Palette.TextDark);
+        Text(content, "FoodTitle", TextIds.Labels.Ingredients, -150, 60 + raise, 260, 60, 40, Palette.TextDark);
+        Text(content, food, "0", 150, 60 + raise, 260, 60, 44, Palette.Gold);
+        Text(content, "TipsTitle", TextIds.Labels.Tips, -150, -10 + raise, 260, 60, 40, Palette.TextDark);
+        Text(content, tips, "0", 150, -10 + raise, 260, 60, 44, Palette.Gold);
+        Text(content, "GoalTitle", TextIds.Labels.Score, -150, -90 + raise, 260, 70, 44, Palette.TextDark);
+        Text(content, goal, "0/0", 150, -90 + raise, 300, 70, 52, Palette.TextDark);
     }
 
     /// <summary>

@@ -7,15 +7,25 @@ namespace Game.Scenes.Main;
 /// <summary>A chooser's header: the star total on the left and the coin balance on the right, in dark pills.</summary>
 internal static class ChooserHeader
 {
-    /// <summary>Builds "HeaderHolder" with "StarsHolderlHolder/StarsText" and "CoinHolderlHolder/CoinlText" (and the extra coin labels named).</summary>
-    public static GameObject Build(MainBuild b, GameObject parent, float y, float halfWidth, params string[] extraCoinLabels)
+    public const float Y = 460;
+    private const float HalfWidth = 760;
+
+    /// <summary>
+    /// Builds "HeaderHolder" with "StarsHolderlHolder/StarsText" and "CoinHolderlHolder/CoinlText"; a chooser
+    /// whose coins are shown by another label names it in <paramref name="shownCoinLabel"/>, and "CoinlText"
+    /// is then kept but hidden, so two labels never draw over each other.
+    /// </summary>
+    public static GameObject Build(MainBuild b, GameObject parent, string? shownCoinLabel = null)
     {
-        var header = Node(parent, "HeaderHolder", 0, y, 2 * halfWidth, 110);
+        const float halfWidth = HalfWidth;
+        var header = Node(parent, "HeaderHolder", 0, Y, 2 * halfWidth, 110);
         var stars = Pill(b, header, "StarsHolderlHolder", -halfWidth + 190, SpriteNames.Star);
         Text(stars, "StarsText", "0/540", 40, 0, 240, 80, 50, Palette.Gold);
         var coins = Pill(b, header, "CoinHolderlHolder", halfWidth - 190, SpriteNames.Coin);
-        Text(coins, "CoinlText", "0", 40, 0, 240, 80, 50, Palette.Gold);
-        foreach (var name in extraCoinLabels) Text(coins, name, "0", 40, 0, 240, 80, 50, Palette.Gold);
+        var holderLabel = Text(coins, "CoinlText", "0", 40, 0, 240, 80, 50, Palette.Gold);
+        if (shownCoinLabel is null) return header;
+        Text(coins, shownCoinLabel, "0", 40, 0, 240, 80, 50, Palette.Gold);
+        holderLabel.GameObject.SetActive(false);
         return header;
     }
 

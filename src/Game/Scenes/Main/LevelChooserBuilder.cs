@@ -26,7 +26,7 @@ internal static class LevelChooserBuilder
     public static GameObject Build(MainBuild b)
     {
         var menu = Fill(b.MenusLayer, "LevelChooserMenu");
-        menu.WithImage(null, Palette.Dim);
+        menu.WithImage(null, new Color(0.16f, 0.1f, 0.07f, 0.8f));
         menu.AddComponent<CanvasGroup>();
         menu.AddComponent<Animator>().Controller = MenuAnimations.Controller(holder: "LevelsChooseHolder/AnimationHolder");
         menu.AddComponent<Menu>();
@@ -34,10 +34,10 @@ internal static class LevelChooserBuilder
         var content = Fill(holder, "AnimationHolder");
         var panel = PopUpParts.Panel(content, b.Art, "Board", 0, -70, 1440, 900);
 
-        ChooserHeader.Build(b, content, 480, 750);
-        var title = Node(content, "TitleRibbon", 0, 480, 560, 120);
+        ChooserHeader.Build(b, content);
+        var title = Node(content, "TitleRibbon", 0, ChooserHeader.Y, 560, 120);
         title.WithImage(b.Sprite(SpriteNames.PanelHeader), raycast: false).PreserveAspect = false;
-        Text(content, "LevelChooseText", "WORLD 1", 0, 486, 500, 100, 60);
+        Text(content, "LevelChooseText", "WORLD 1", 0, ChooserHeader.Y + 6, 500, 100, 60);
         PopUpParts.CloseButton(panel, b.Art, () => b.Close(menu, 6));
 
         var viewport = Node(content, "Scroll", 0, -90, 1320, ViewportHeight);
@@ -84,7 +84,7 @@ internal static class LevelChooserBuilder
 
         var locked = Fill(item, "Locked");
         Node(locked, "Tile", 0, 20, 200, 200).WithImage(b.Sprite(SpriteNames.LevelButtonLocked), raycast: false);
-        Text(locked, "Number", "", 0, -78, 120, 50, 40, Palette.LockedPower);
+        Text(locked, "Number", "", 0, -100, 120, 50, 40, Palette.LockedPower);
         locked.SetActive(false);
 
         item.AddComponent(new LevelChooseItem { Menu = b.Menus });

@@ -25,8 +25,10 @@ internal static class MainMenuBuilder
         var menu = mainMenu.AddComponent<Menu>();
         var holder = Fill(mainMenu, "AnimationHolder");
 
-        Node(holder, "Logo", 0, 250, 440, 440).WithImage(b.Sprite(SpriteNames.Logo), raycast: false);
-        Text(holder, "Title", TextIds.Labels.GameTitle, 0, 10, 1100, 160, 130, Palette.Gold);
+        Node(holder, "Logo", 0, 290, 400, 400).WithImage(b.Sprite(SpriteNames.Logo), raycast: false);
+        var banner = Node(holder, "TitleBanner", 0, 40, 1060, 230);
+        banner.WithImage(b.Sprite(SpriteNames.PanelHeader), raycast: false).PreserveAspect = false;
+        Text(banner, "Title", TextIds.Labels.GameTitle, 0, 12, 900, 150, 120);
 
         var play = PopUpParts.CaptionButton(holder, b.Art, "ButtonPlay", TextIds.Labels.Play, 0, -200, () =>
         {

@@ -38,6 +38,7 @@ public static class MainScene
         PopUpDoubleCoinsBuilder.Build(b);
         PopUpInterstitialBuilder.Build(b);
         PopUpCrossPromotionBuilder.Build(b);
+        DailyRewardBuilder.Build(b);
         LoadingMenuBuilder.Build(b);
     }
 }

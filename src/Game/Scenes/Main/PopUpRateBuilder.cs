@@ -15,7 +15,7 @@ internal static class PopUpRateBuilder
     public static GameObject Build(MainBuild b)
     {
         var popUp = PopUpParts.Frame(b.PopUps, b.Art, "PopUpRate", 900, 600, out var body, TextIds.FrontDoor.RateTitle);
-        popUp.AddComponent<Rate>();
+        var rate = popUp.AddComponent<Rate>();
         var content = Fill(body, "ContentHolder");
         Text(content, "TextMessage", TextIds.FrontDoor.RateMessage, 0, 130, 760, 80, 40, Palette.TextDark);
         var stars = Node(content, "StarsHolder", 0, 10, 800, 150);
@@ -23,10 +23,16 @@ internal static class PopUpRateBuilder
         {
             var back = Node(stars, $"StarBG{i}", (i - 3) * 150, 0, 130, 130);
             back.WithImage(b.Sprite(SpriteNames.StarEmpty));
-            back.WithButton(null);
+            var rating = i;
+            back.WithButton(() => { b.Menus.PlayButtonSound(); rate.RateClicked(rating); b.Menus.ChangePopUpType(1); });
             Fill(back, $"Star{i}").WithImage(b.Sprite(SpriteNames.Star), raycast: false).Enabled = false;
         }
-        PopUpParts.CaptionButton(body, b.Art, "ButtonNoThanks", TextIds.FrontDoor.NotNow, 0, -200, () => b.Close(popUp, 1), green: false);
+        PopUpParts.CaptionButton(body, b.Art, "ButtonNoThanks", TextIds.FrontDoor.NotNow, 0, -200, () =>
+        {
+            b.Menus.PlayButtonSound();
+            rate.NoThanks();
+            b.Menus.ChangePopUpType(1);
+        }, green: false);
         return popUp;
     }
 }

@@ -6,10 +6,12 @@ using Engine.UI;
 using Game.Art;
 using Game.Config;
 using Game.Level;
+using Game.Level.Championship;
 using Game.Menus;
 using Game.Progress;
 using Game.Scenes.Animation;
 using static Game.Scenes.Ui;
+using ChampionshipTimer = Game.Level.Championship.Timer;
 
 namespace Game.Scenes.Main;
 
@@ -30,7 +32,7 @@ internal static class WorldChooserBuilder
     public static GameObject Build(MainBuild b)
     {
         var menu = Fill(b.MenusLayer, "WorldChooserMenu");
-        menu.WithImage(null, new Color(0.16f, 0.1f, 0.07f, 0.55f));
+        menu.WithImage(null, new Color(0.16f, 0.1f, 0.07f, 0.72f));
         menu.AddComponent<CanvasGroup>();
         menu.AddComponent<Animator>().Controller = FrontDoorAnimations.WorldChooser();
         menu.AddComponent<Menu>();
@@ -39,7 +41,7 @@ internal static class WorldChooserBuilder
         holder.AddComponent<Animator>().Controller = FrontDoorAnimations.WorldChooserContents();
         var content = Fill(holder, "AnimationHolder");
 
-        var header = ChooserHeader.Build(b, content, 460, 760, "CoinlWorldChooserText");
+        var header = ChooserHeader.Build(b, content, "CoinlWorldChooserText");
         Text(header, "TitleText", TextIds.FrontDoor.ChooseWorld, 0, 0, 700, 100, 68, Palette.Gold);
         PopUpParts.RoundButton(header, b.Art, "ButtonBack", SpriteNames.Home, -880, 0, () => b.Close(menu, 1), 110);
 
@@ -76,7 +78,7 @@ internal static class WorldChooserBuilder
         Node(card, "Shadow", 0, -262, 380, 70).WithImage(b.Sprite(SpriteNames.SoftShadow), raycast: false).PreserveAspect = false;
         card.CreateChild("Picture").Transform.Stretch();
         card.FindRequired("Picture").WithImage(b.Sprite(SpriteNames.WorldCard(world)), raycast: false);
-        Text(card, "Name", TextIds.FrontDoor.WorldNames[world - 1], 0, -180, 330, 60, 40, Palette.TextDark).GameObject.Get<Outline>().Enabled = false;
+        Text(card, "Name", TextIds.FrontDoor.WorldNames[world - 1], 0, -180, 320, 60, 34, Palette.TextDark).GameObject.Get<Outline>().Enabled = false;
 
         var stars = Node(card, "StarsHolder", 0, -232, 230, 64);
         stars.WithImage(b.Sprite(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
@@ -85,7 +87,7 @@ internal static class WorldChooserBuilder
         Text(number, "TextStarsCurrent", "0", 0, 0, 160, 56, 38, Palette.Gold);
 
         var locked = Fill(card, "Locked");
-        locked.WithImage(null, new Color(0.12f, 0.1f, 0.14f, 0.62f), raycast: false);
+        locked.WithImage(b.Sprite(SpriteNames.CardShade), new Color(0.12f, 0.1f, 0.14f, 0.62f), raycast: false).PreserveAspect = false;
         locked.AddComponent<Animator>().Controller = FrontDoorAnimations.LockedWorld();
         Node(locked, "Padlock", 0, 60, 170, 170).WithImage(b.Sprite(SpriteNames.Lock), raycast: false);
         var need = world == 2 ? WorldChooseHolder.SecondWorldStars : WorldChooseHolder.ThirdWorldStars;
@@ -119,20 +121,36 @@ internal static class WorldChooserBuilder
             b.Menus.PlayButtonSound();
             b.Menus.SelectGameMode(mode);
         });
-        if (mode == GameplayModes.ChefChampionship)
-        {
-            // The championship's cooldown hangs off "ChefBlue"; "Available/ButtonSpeedUp" is its watch-video offer.
-            var blue = Fill(off, "ChefBlue");
-            blue.WithImage(null, Palette.Hidden, raycast: false);
-            var available = Fill(blue, "Available");
-            var speedUp = Node(available, "ButtonSpeedUp", 150, 60, 90, 90);
-            speedUp.WithImage(b.Sprite(SpriteNames.Video));
-            speedUp.WithButton(null);
-            speedUp.SetActive(false);
-        }
+        if (mode == GameplayModes.ChefChampionship) ChampionshipLock(b, off, selected.Parent!);
         var isSelected = GlobalVariables.GameplayMode == mode;
         on.SetActive(isSelected);
         off.SetActive(!isSelected);
+    }
+
+    /// <summary>
+    /// The championship button's lock: its icon is "ChefBlue", and "ChefBlue/Available" covers the button with a
+    /// padlock and the HH:MM:SS left, with "ButtonSpeedUp", its watch-video offer. The timer on "ModeHolder" shows
+    /// the lock or opens the button each time the chooser opens.
+    /// </summary>
+    private static void ChampionshipLock(MainBuild b, GameObject button, GameObject modes)
+    {
+        var blue = button.FindRequired("Icon");
+        blue.Name = ChampionshipTimer.ChefBlueName;
+        blue.SetParent(button, button.Children.Count); // last, so that the lock it carries covers the button's caption
+        var available = Node(blue, ChampionshipTimer.AvailableName, 130, -4, 370, 112);
+        available.WithImage(b.Sprite(SpriteNames.Button), Palette.Locked.WithAlpha(0.96f), raycast: false).PreserveAspect = false;
+        Node(available, "Padlock", -130, 4, 76, 76).WithImage(b.Sprite(SpriteNames.Lock), raycast: false);
+        var readout = Text(available, "TimerText", Cooldown.Readout(Cooldown.LockSeconds), 40, 4, 260, 80, 52, Palette.Gold);
+        var speedUp = Node(available, "ButtonSpeedUp", 150, 60, 90, 90);
+        speedUp.WithImage(b.Sprite(SpriteNames.Video));
+        speedUp.WithButton(null);
+        speedUp.SetActive(false);
+        available.SetActive(false);
+
+        var timer = modes.AddComponent<ChampionshipTimer>();
+        timer.timerText = readout;
+        timer.Available = available;
+        timer.ChefDeselected = button;
     }
 
     private static GameObject ModeLook(MainBuild b, GameObject parent, string name, int textId, string icon, float x, string sprite, float scale)
