@@ -35,10 +35,11 @@ public static class TextIds
         public const int TimesUp = 12208;
         public const int CoinsEarned = 12212;
         public const int GotIt = 12213;
-        public const int TapTips = 12250;
+        public const int ClickTips = 12250;
         public const int HintArrows = 12300;
         public const int TipMaster = 12302;
         public const int HappyTime = 12304;
+        public const int UnlocksAtLevel = 12312;
         public const int Submit = 12400;
         public const int Undo = 12401;
         public const int JudgesTasting = 12402;

@@ -114,8 +114,9 @@ public sealed class DailyRewards : Component
 
     private void WriteQuitTime()
     {
-        timeQuitString = StoredDateTime.Format(Runtime.LocalTime.Now);
-        Runtime.Prefs.SetString(PrefKeys.VremeQuit, timeQuitString);
+        // The championship lock is kept with the same moment, so a game closed without quitting charges it right.
+        Level.Championship.Timer.StoreLock(Runtime.Prefs, Runtime.LocalTime.Now);
+        timeQuitString = Runtime.Prefs.GetString(PrefKeys.VremeQuit);
         Runtime.Prefs.Save();
     }
 

@@ -222,9 +222,7 @@ public sealed class GlobalVariables : Component
     // no lock on record) and the moment the game was left.
     protected override void OnApplicationQuit()
     {
-        var now = Runtime.LocalTime.Now;
-        if (ChampionshipTimer.LeftAt(Runtime.Prefs, now) is { } left) Runtime.Prefs.SetFloat(PrefKeys.ChefTimer, left);
-        Runtime.Prefs.SetString(PrefKeys.VremeQuit, StoredDateTime.Format(now));
+        ChampionshipTimer.StoreLock(Runtime.Prefs, Runtime.LocalTime.Now);
         Runtime.Prefs.Save();
     }
 

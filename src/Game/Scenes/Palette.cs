@@ -8,6 +8,9 @@ internal static class Palette
     public static readonly Color Dim = new(0.05f, 0.03f, 0.08f, 0.6f);
     public static readonly Color Locked = new(0.22f, 0.2f, 0.26f, 1f);
     public static readonly Color LockedPower = new(0.45f, 0.45f, 0.5f, 1f);
+
+    /// <summary>The dark panel under a locked power-up's note.</summary>
+    public static readonly Color NoteBack = new(0.23f, 0.14f, 0.08f, 0.92f);
     public static readonly Color Hidden = new(1f, 1f, 1f, 0f);
     public static readonly Color TextDark = new(0.23f, 0.14f, 0.08f, 1f);
     public static readonly Color TextOutline = new(0.23f, 0.14f, 0.08f, 0.9f);

@@ -99,6 +99,21 @@ public class ChooserLockTests
     }
 
     [Fact]
+    public void Leaving_the_window_keeps_the_lock_with_the_moment_so_a_game_closed_without_quitting_is_charged_right()
+    {
+        var rt = ReturningPlayer(lockSeconds: 3600f);
+        OpenChooser(rt);
+        var clock = (Engine.Time.ManualLocalDateTime)rt.LocalTime;
+        clock.Advance(TimeSpan.FromMinutes(20));
+
+        rt.SetPaused(true);
+
+        Assert.True(StoredDateTime.TryParse(rt.Prefs.GetString(PrefKeys.VremeQuit), out var left));
+        Assert.Equal(clock.Now, left);
+        Assert.InRange(rt.Prefs.GetFloat(PrefKeys.ChefTimer), 2395f, 2400f);
+    }
+
+    [Fact]
     public void A_player_who_never_played_finds_the_button_usable()
     {
         var rt = ReturningPlayer(lockSeconds: null);

@@ -206,12 +206,11 @@ public sealed partial class LevelGenerator
 
         var now = Runtime.LocalTime.Now;
         var prefs = Runtime.Prefs;
-        prefs.SetFloat(PrefKeys.ChefTimer, Cooldown.LockSeconds);
+        Championship.Timer.StartLock(now);
+        Championship.Timer.StoreLock(prefs, now);
         prefs.SetInt(PrefKeys.ChefPlayed, 1);
-        prefs.SetString(PrefKeys.VremeQuit, StoredDateTime.Format(now));
         prefs.SetInt(PrefKeys.Coins, GlobalVariables.coins);
         prefs.Save();
-        Championship.Timer.StartLock(now);
         Runtime.Log.Info(string.Format(CultureInfo.InvariantCulture, "Chef Championship place {0}, prize {1}", championshipPlace, prize));
     }
 

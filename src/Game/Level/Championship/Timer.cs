@@ -51,6 +51,17 @@ public sealed class Timer : Component
     public static float? LeftAt(PreferenceStore prefs, DateTime now) =>
         counterTimeAt is { } at ? Cooldown.Left(counterTime, at, now) : Cooldown.Stored(prefs, now);
 
+    /// <summary>
+    /// Stores the lock left now ("ChefTimer", only when there is a lock on record) with the moment it is true
+    /// ("VremeQuit"), so the two always agree: a round's submission, the quit, and any other writer of the moment
+    /// (leaving the game) go through here.
+    /// </summary>
+    public static void StoreLock(PreferenceStore prefs, DateTime now)
+    {
+        if (LeftAt(prefs, now) is { } left) prefs.SetFloat(PrefKeys.ChefTimer, left);
+        prefs.SetString(PrefKeys.VremeQuit, StoredDateTime.Format(now));
+    }
+
     /// <summary>A round was just submitted: the full lock starts now.</summary>
     public static void StartLock(DateTime now)
     {

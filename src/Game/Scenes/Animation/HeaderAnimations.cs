@@ -140,11 +140,11 @@ internal static class HeaderAnimations
             .State("CustomerTimerDefault", Pose("CustomerTimerDefault", Track("", TrackProperty.Scale, 0, 1)))
             .State("CustomerTimerIdle", Loop("CustomerTimerIdle", 0.8f, Track("", TrackProperty.Scale, 0, 1, 0.4f, 1.05f, 0.8f, 1)));
 
-    /// <summary>The tips tutorial's pointer panel pops in, its arrow bobbing at the tip, and pops away.</summary>
+    /// <summary>The tips tutorial's note pops in, breathes while it waits, and pops away.</summary>
     public static AnimatorController TipsTutorial() =>
         new AnimatorController("TipsTutorialHidden")
             .State("TipsTutorialHidden", Pose("TipsTutorialHidden", Track("", TrackProperty.Scale, 0, 0)))
             .State("TipsTutorialArriving", Clip("TipsTutorialArriving", 0.35f, Track("", TrackProperty.Scale, 0, 0, 0.2f, 1.12f, 0.35f, 1)), "TipsTutorialIdle")
-            .State("TipsTutorialIdle", Loop("TipsTutorialIdle", 0.7f, Track("", TrackProperty.Scale, 0, 1), Track("Arrow", TrackProperty.Y, 0, 0, 0.35f, -16, 0.7f, 0)))
+            .State("TipsTutorialIdle", Loop("TipsTutorialIdle", 1.4f, Track("", TrackProperty.Scale, 0, 1, 0.7f, 1.03f, 1.4f, 1)))
             .State("TipsTutorialDeparting", Clip("TipsTutorialDeparting", 0.25f, Track("", TrackProperty.Scale, 0, 1, 0.08f, 1.08f, 0.25f, 0)), "TipsTutorialHidden");
 }

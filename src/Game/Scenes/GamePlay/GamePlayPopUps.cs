@@ -103,9 +103,9 @@ internal static class GamePlayPopUps
         Text(coins, "NumberOfCoinsGoal", "0", 40, 0, 240, 70, 48, Palette.Gold);
 
         var powers = Node(content, "PowerslHolder", 0, -85, 760, 230);
-        BoostSlot(b, powers, "HintArrowsHolder", TextIds.Labels.HintArrows, SpriteNames.PowerHint, "1000", -250, b.Level.ActivateHintPowerUp);
-        BoostSlot(b, powers, "TipMasterHolder", TextIds.Labels.TipMaster, SpriteNames.PowerTipMaster, "1500", 0, b.Level.ActivateTipMasterPowerUp);
-        BoostSlot(b, powers, "HappyTimeHolder", TextIds.Labels.HappyTime, SpriteNames.PowerHappyTime, "800", 250, b.Level.ActivateHappyTimePowerUp);
+        BoostSlot(b, powers, "HintArrowsHolder", TextIds.Labels.HintArrows, SpriteNames.PowerHint, "1000", -250, 8, b.Level.ActivateHintPowerUp);
+        BoostSlot(b, powers, "TipMasterHolder", TextIds.Labels.TipMaster, SpriteNames.PowerTipMaster, "1500", 0, 32, b.Level.ActivateTipMasterPowerUp);
+        BoostSlot(b, powers, "HappyTimeHolder", TextIds.Labels.HappyTime, SpriteNames.PowerHappyTime, "800", 250, 48, b.Level.ActivateHappyTimePowerUp);
 
         var video = Node(body, "WatchVideoHolder", 300, -300, 200, 90);
         video.WithImage(b.Art.Get(SpriteNames.Video));
@@ -120,13 +120,16 @@ internal static class GamePlayPopUps
     /// One start boost: picture with its button (child 0), name (1), price (2), padlock (3) and the bought
     /// marker (4). It starts locked: grey, padlocked, not usable; once open, its picture buys the boost.
     /// </summary>
-    private static void BoostSlot(GamePlayBuild b, GameObject powers, string name, int titleId, string sprite, string price, float x, Action buy)
+    private static void BoostSlot(GamePlayBuild b, GameObject powers, string name, int titleId, string sprite, string price, float x, int opensAt, Action buy)
     {
         var slot = Node(powers, name, x, 0, 220, 230);
         Node(slot, "Image", 0, 10, 130, 130).WithImage(b.Art.Get(sprite), Palette.LockedPower).GameObject.WithButton(buy, interactable: false);
         Text(slot, "Name", titleId, 0, 95, 220, 44, 30, Palette.TextDark);
         Text(slot, "Price", price, 0, -85, 160, 50, 40, Palette.LockedPower);
-        Node(slot, "Lock", 50, 55, 60, 60).WithImage(b.Art.Get(SpriteNames.Lock), raycast: false);
+        // The padlock sits on the picture's top corner, clear of the name above it.
+        var padlock = Node(slot, "Lock", 50, 40, 54, 54);
+        padlock.WithImage(b.Art.Get(SpriteNames.Lock), raycast: false);
+        LockedHint.Build(b, padlock, opensAt, -50, -30, 130, 0, 0);
         var bought = Node(slot, "Bought", 55, -25, 64, 64);
         bought.WithImage(b.Art.Get(SpriteNames.Tick), raycast: false);
         bought.SetActive(false);

@@ -83,17 +83,20 @@ internal static class HeaderBuilder
     public static void BuildPowerUps(GamePlayBuild b, GameObject holder)
     {
         var powers = Node(holder, "PowerUpsHolder", 1810, 640, 170, 360, 0, 0);
-        ClockPower(b, powers, "AddTimeImage", "LockedAddTime", SpriteNames.PowerAddTime, 85);
-        ClockPower(b, powers, "StopTimeImage", "LockedStopTime", SpriteNames.PowerFreeze, -95);
+        ClockPower(b, powers, "AddTimeImage", "LockedAddTime", SpriteNames.PowerAddTime, 85, LevelGenerator.AddTimeFromLevel);
+        ClockPower(b, powers, "StopTimeImage", "LockedStopTime", SpriteNames.PowerFreeze, -95, LevelGenerator.FreezeTimeFromLevel);
     }
 
-    private static void ClockPower(GamePlayBuild b, GameObject powers, string name, string lockName, string sprite, float y)
+    private static void ClockPower(GamePlayBuild b, GameObject powers, string name, string lockName, string sprite, float y, int opensAt)
     {
         var power = Node(powers, name, 0, y, 150, 150);
         power.WithImage(b.Art.Get(sprite), Palette.LockedPower);
         power.WithButton(null, interactable: false);
         Text(power, "Price", "500", 0, -68, 120, 44, 34, Palette.Gold);
-        Node(power, lockName, 48, 48, 64, 64).WithImage(b.Art.Get(SpriteNames.Lock), raycast: false);
+        var padlock = Node(power, lockName, 48, 48, 64, 64);
+        padlock.WithImage(b.Art.Get(SpriteNames.Lock), raycast: false);
+        // The note opens to the left, over the kitchen, as the button sits at the screen's right edge.
+        LockedHint.Build(b, padlock, opensAt, -48, -48, 150, -210, 0);
     }
 
     /// <summary>Ice that frosts the whole kitchen during a time freeze; it never takes the pointer.</summary>

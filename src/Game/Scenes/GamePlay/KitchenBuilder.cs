@@ -148,14 +148,16 @@ internal static class KitchenBuilder
         Node(correct, "Image", 0, 0, 110, 110).WithImage(b.Art.Get(SpriteNames.Tick), raycast: false);
     }
 
-    /// <summary>The pointer panel of the tips tutorial, over the tips' place on the counter.</summary>
+    /// <summary>
+    /// The tips tutorial's note, over the tips' place on the counter. It has no arrow of its own: the tip it is
+    /// about carries the bobbing "ArrowTips" while the tutorial waits.
+    /// </summary>
     public static void BuildTipsTutorial(GamePlayBuild b, GameObject holder)
     {
-        var tutorial = Node(holder, "TipsTutorialHolder", 235, 700, 380, 170, 0, 0);
+        var tutorial = Node(holder, "TipsTutorialHolder", 235, 650, 380, 150, 0, 0);
         tutorial.AddComponent<Animator>().Controller = HeaderAnimations.TipsTutorial();
         Fill(tutorial, "Panel").WithImage(b.Art.Get(SpriteNames.Panel), raycast: false).PreserveAspect = false;
-        Text(tutorial, "Text", TextIds.Labels.TapTips, 0, 15, 340, 90, 34);
-        Node(tutorial, "Arrow", 0, -110, 70, 80).WithImage(b.Art.Get(SpriteNames.HintArrow), raycast: false);
+        Text(tutorial, "Text", TextIds.Labels.ClickTips, 0, 0, 330, 110, 34);
     }
 
     /// <summary>The template every tip is copied from: a tappable root, and the animated visual (child 0) with three extra coin stacks.</summary>
