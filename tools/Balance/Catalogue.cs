@@ -1,9 +1,14 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Game.Boot;
+using Game.Progress;
 
 namespace Balance;
 
-/// <summary>The goals in the level catalogue's source file: read, and rewritten in place (nothing else in the file changes).</summary>
+/// <summary>
+/// The goals of the level catalogue: in its source file, read and rewritten in place (nothing else in the file
+/// changes), and as built into the game, which is what a check plays against.
+/// </summary>
 public static partial class Catalogue
 {
     public const string RelativePath = "src/Game/Content/Resources/Levels/Levels.xml";
@@ -21,5 +26,12 @@ public static partial class Catalogue
         var updated = Goal().Replace(text, _ => string.Create(CultureInfo.InvariantCulture, $"<goal>{goals[i++]}</goal>"));
         if (i != goals.Length) throw new InvalidDataException($"{path} holds {i} goals, not {goals.Length}.");
         File.WriteAllText(path, updated);
+    }
+
+    /// <summary>The goals the game reads from its built-in catalogue, level 1 first (a fresh game is opened to load it).</summary>
+    public static int[] ReadBuiltGoals()
+    {
+        FreshGame.OpenLevel(1, seed: 0);
+        return LevelsParser.ListOfLevels.Take(Targets.Levels).Select(level => level.levelGoal).ToArray();
     }
 }

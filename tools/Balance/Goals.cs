@@ -1,51 +1,79 @@
-using Game.Level.Timers;
-
 namespace Balance;
 
 /// <summary>
-/// Goals from simulated scores. A level's goal may be no higher than what the casual player reaches in all but
-/// <see cref="CasualMissShare"/> of runs, and low enough that the skilled player passes it by more than 30 % in
-/// <see cref="SkilledThreeStarShare"/> of runs. Both are upper limits, so the highest goals that never fall from
-/// one level to the next are, for each level, the least limit of it and every later level; they are rounded
-/// down to a multiple of five.
+/// Goals from simulated scores. For every level and every whole-number goal, each share target gets a margin: how
+/// many standard errors the tuning runs put it on the right side of its bound, counting the noise of the tuning
+/// runs and of a fresh <see cref="MarginRuns"/>-run check. The goals are then chosen among all curves that never fall, rise at most 15 % a level and end at least
+/// twice as high as they start: first the widest margin on the worst level over the targets that must hold; then,
+/// keeping every level at that margin (or <see cref="Comfort"/>, if that is less), the curve that brings the target
+/// that yields closest to its comfort on as many levels as it can, and among those the one that sits each goal
+/// furthest inside its level's window.
 /// </summary>
 public static class Goals
 {
-    /// <summary>Tuned with a margin over the target (casual wins at least 90 %), so fresh seeds still meet it.</summary>
-    public const double CasualMissShare = 0.06;
+    /// <summary>Runs per level of the fresh check that must still meet the targets: the published table's.</summary>
+    public const int MarginRuns = 400;
 
-    /// <summary>Tuned with a margin over the target (skilled gets three stars on most runs).</summary>
-    public const double SkilledThreeStarShare = 0.62;
+    /// <summary>Margin, in standard errors, at which a target is safe: fresh seeds still meet it.</summary>
+    public const double Comfort = 2.5;
 
-    public static int[] FromRuns(IReadOnlyList<Run> runs)
+    /// <summary>Margin counted at most per level and target when a goal is centred in its window.</summary>
+    private const double Spread = 6.0;
+
+    /// <summary>How much more a standard error of the yielding target weighs than the centring of a goal.</summary>
+    private const double YieldingWeight = 100.0;
+
+    /// <summary>The goals, with the worst level's margin on the targets that must hold and on the one that yields.</summary>
+    public sealed record Choice(int[] Goals, double MustMargin, double YieldingMargin);
+
+    public static Choice FromRuns(IReadOnlyList<Run> runs)
     {
-        var limits = new int[60];
-        for (var level = 1; level <= 60; level++)
+        var most = runs.Max(r => r.Score) + 2;
+        var must = Margins(runs, most, yields: false);
+        var yielding = Margins(runs, most, yields: true);
+
+        var (mustBest, _) = Curve.Best(must, most, allowed: null, Curve.Worst);
+        if (double.IsNegativeInfinity(mustBest)) throw new InvalidDataException("No curve of goals fits the rules on rises and falls within the scores played.");
+        var mustFloor = Math.Min(mustBest, Comfort);
+
+        var value = new double[Targets.Levels][];
+        for (var level = 0; level < Targets.Levels; level++)
         {
-            var casual = Scores(runs, level, "casual");
-            var skilled = Scores(runs, level, "skilled");
-            limits[level - 1] = Math.Min(CasualLimit(casual), SkilledLimit(skilled));
+            value[level] = new double[most];
+            for (var goal = 1; goal < most; goal++)
+                value[level][goal] = YieldingWeight * Math.Min(yielding[level][goal], Comfort)
+                    + Math.Min(must[level][goal], Spread) + Math.Min(yielding[level][goal], Spread);
         }
-        var goals = new int[60];
-        var least = int.MaxValue;
-        for (var i = 59; i >= 0; i--)
-        {
-            least = Math.Min(least, limits[i]);
-            goals[i] = Math.Max(5, least / 5 * 5);
-        }
-        return goals;
+        var (_, goals) = Curve.Best(value, most, (level, goal) => must[level][goal] >= mustFloor, Curve.Sum);
+        return new Choice(goals, Worst(must, goals), Worst(yielding, goals));
     }
 
-    /// <summary>The highest goal the casual player reaches in all but the miss share of runs.</summary>
-    private static int CasualLimit(int[] sorted) => sorted[(int)Math.Floor(CasualMissShare * sorted.Length)];
+    private static double Worst(double[][] margins, int[] goals) => goals.Select((goal, level) => margins[level][goal]).Min();
 
-    /// <summary>The highest goal whose three-star mark the skilled player beats in the wanted share of runs.</summary>
-    private static int SkilledLimit(int[] sorted)
+    /// <summary>margins[level − 1][goal]: the least margin over the targets of the given kind that cover the level.</summary>
+    private static double[][] Margins(IReadOnlyList<Run> runs, int most, bool yields)
     {
-        var needed = (int)Math.Ceiling(SkilledThreeStarShare * sorted.Length);
-        var goal = sorted[^1];
-        while (goal > 1 && sorted.Count(s => LevelTimer.Stars(s, goal) == 3) < needed) goal--;
-        return goal;
+        var margins = new double[Targets.Levels][];
+        var byLevel = runs.ToLookup(r => (r.Level, r.Profile), r => r.Score);
+        for (var level = 1; level <= Targets.Levels; level++)
+        {
+            var row = margins[level - 1] = new double[most];
+            Array.Fill(row, double.PositiveInfinity);
+            foreach (var target in Targets.Rates)
+            {
+                if (target.Yields != yields || !target.Covers(level)) continue;
+                var scores = byLevel[(level, target.Profile)].ToArray();
+                if (scores.Length == 0) throw new InvalidDataException($"No {target.Profile} runs of level {level} to tune with.");
+                for (var goal = 1; goal < most; goal++)
+                {
+                    var counted = 0;
+                    foreach (var score in scores)
+                        if (target.Counts(Targets.StarsFor(score, goal))) counted++;
+                    row[goal] = Math.Min(row[goal], target.Margin(counted / (double)scores.Length, scores.Length, MarginRuns));
+                }
+            }
+        }
+        return margins;
     }
 
     public static int[] Scores(IReadOnlyList<Run> runs, int level, string profile) =>

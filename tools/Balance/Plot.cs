@@ -4,17 +4,21 @@ using SkiaSharp;
 namespace Balance;
 
 /// <summary>
-/// The balance picture: above, each level's goal against the casual and skilled players' median scores; below,
-/// the casual win rate and the skilled three-star rate per level with the 90 % and 50 % lines they must clear.
+/// The balance picture: above, each level's goal against the three players' median scores; below, each player's
+/// win rate (solid) and three-star rate (dashed) per level, with the lines of the share targets.
 /// </summary>
 public static class Plot
 {
     private const int Width = 1600;
-    private const int Height = 1000;
-    private const float Left = 90, Right = 30, Top = 60, Gap = 90, Bottom = 70;
+    private const int Height = 1100;
+    private const float Left = 90, Right = 30, Top = 60, Gap = 90, Bottom = 130;
 
-    private static readonly SKColor Casual = new(0x2b, 0x8c, 0xd6);
-    private static readonly SKColor Skilled = new(0xe0, 0x6c, 0x1f);
+    private static readonly (string Profile, SKColor Color)[] Players =
+    [
+        ("casual", new(0x2b, 0x8c, 0xd6)),
+        ("learning", new(0x2a, 0xa0, 0x4a)),
+        ("skilled", new(0xe0, 0x6c, 0x1f)),
+    ];
     private static readonly SKColor Goal = new(0x55, 0x55, 0x60);
 
     private static readonly string[] FontFiles =
@@ -23,8 +27,9 @@ public static class Plot
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     ];
 
-    public static void Write(string path, int[] goals, Rates[] casual, Rates[] skilled)
+    public static void Write(string path, int[] goals, IReadOnlyList<Run> runs)
     {
+        var rates = Players.Select(p => (p.Profile, p.Color, Rates: Rates.PerLevel(runs, p.Profile))).ToArray();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
@@ -35,22 +40,25 @@ public static class Plot
         var panel = (Height - Top - Gap - Bottom) / 2f;
         var scoreArea = new SKRect(Left, Top, Width - Right, Top + panel);
         var rateArea = new SKRect(Left, Top + panel + Gap, Width - Right, Top + 2 * panel + Gap);
-        var maxScore = MathF.Ceiling(Math.Max(goals.Max(), skilled.Max(r => r.Median)) * 1.1f / 50f) * 50f;
+        var maxScore = MathF.Ceiling(Math.Max(goals.Max(), rates.Max(p => p.Rates.Max(r => r.Median))) * 1.1f / 50f) * 50f;
 
         Text(canvas, title, "Goal and median score per level", Left, Top - 22, SKColors.Black);
         Axes(canvas, font, scoreArea, maxScore, v => v.ToString("0", CultureInfo.InvariantCulture));
         Bars(canvas, scoreArea, goals, maxScore);
-        Line(canvas, scoreArea, casual.Select(r => (float)r.Median).ToArray(), maxScore, Casual);
-        Line(canvas, scoreArea, skilled.Select(r => (float)r.Median).ToArray(), maxScore, Skilled);
-        Legend(canvas, font, scoreArea, [("goal", Goal), ("casual median", Casual), ("skilled median", Skilled)], top: true);
+        foreach (var (_, color, perLevel) in rates) Line(canvas, scoreArea, perLevel.Select(r => (float)r.Median).ToArray(), maxScore, color, dashed: false);
+        Legend(canvas, font, scoreArea.Left + 30, scoreArea.Top + 30, 1, [("goal", Goal, Swatch.Bar), .. rates.Select(p => (p.Profile + " median", p.Color, Swatch.Line))]);
 
-        Text(canvas, title, "Casual win rate and skilled three-star rate per level", Left, rateArea.Top - 22, SKColors.Black);
+        Text(canvas, title, "Share of runs won (solid) and with three stars (dashed) per level", Left, rateArea.Top - 22, SKColors.Black);
         Axes(canvas, font, rateArea, 100, v => v.ToString("0", CultureInfo.InvariantCulture) + " %");
-        Mark(canvas, rateArea, 90, Casual);
-        Mark(canvas, rateArea, 50, Skilled);
-        Line(canvas, rateArea, casual.Select(r => (float)(r.Win * 100)).ToArray(), 100, Casual);
-        Line(canvas, rateArea, skilled.Select(r => (float)(r.ThreeStars * 100)).ToArray(), 100, Skilled);
-        Legend(canvas, font, rateArea, [("casual: won", Casual), ("skilled: three stars", Skilled)], top: false);
+        foreach (var target in Targets.Rates)
+            Mark(canvas, rateArea, (float)(target.Bound * 100), Players.First(p => p.Profile == target.Profile).Color, target.FirstLevel, target.LastLevel);
+        foreach (var (_, color, perLevel) in rates)
+        {
+            Line(canvas, rateArea, perLevel.Select(r => (float)(r.Win * 100)).ToArray(), 100, color, dashed: false);
+            Line(canvas, rateArea, perLevel.Select(r => (float)(r.ThreeStars * 100)).ToArray(), 100, color, dashed: true);
+        }
+        Legend(canvas, font, rateArea.Left + 30, rateArea.Bottom + 70, 3,
+            [.. rates.SelectMany(p => new[] { (p.Profile + ": won", p.Color, Swatch.Line), (p.Profile + ": three stars", p.Color, Swatch.Dashes) })]);
         LevelAxis(canvas, font, rateArea);
         LevelAxis(canvas, font, scoreArea);
 
@@ -95,32 +103,63 @@ public static class Plot
             canvas.DrawRect(X(area, i) - w / 2, Y(area, goals[i], max), w, area.Bottom - Y(area, goals[i], max), paint);
     }
 
-    private static void Line(SKCanvas canvas, SKRect area, float[] values, float max, SKColor color)
+    private static void Line(SKCanvas canvas, SKRect area, float[] values, float max, SKColor color, bool dashed)
     {
-        using var paint = new SKPaint { Color = color, StrokeWidth = 3, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
-        for (var i = 1; i < values.Length; i++)
-            canvas.DrawLine(X(area, i - 1), Y(area, values[i - 1], max), X(area, i), Y(area, values[i], max), paint);
-    }
-
-    private static void Mark(SKCanvas canvas, SKRect area, float percent, SKColor color)
-    {
-        using var paint = new SKPaint { Color = color.WithAlpha(140), StrokeWidth = 2, IsAntialias = true, PathEffect = SKPathEffect.CreateDash([10, 8], 0) };
-        var y = Y(area, percent, 100);
-        canvas.DrawLine(area.Left, y, area.Right, y, paint);
-    }
-
-    private static void Legend(SKCanvas canvas, SKFont font, SKRect area, (string Name, SKColor Color)[] entries, bool top)
-    {
-        var x = area.Left + 30;
-        var y = top ? area.Top + 30 : area.Bottom - 20 - 28 * (entries.Length - 1);
-        foreach (var (name, color) in entries)
+        using var builder = new SKPathBuilder();
+        var started = false;
+        for (var i = 0; i < values.Length; i++)
         {
-            using var swatch = new SKPaint { Color = color, IsAntialias = true };
-            using var back = new SKPaint { Color = SKColors.White.WithAlpha(220) };
-            canvas.DrawRect(x - 6, y - 20, 250, 28, back);
-            canvas.DrawRect(x, y - 14, 28, 14, swatch);
+            if (float.IsNaN(values[i])) continue;
+            var point = new SKPoint(X(area, i), Y(area, values[i], max));
+            if (started) builder.LineTo(point);
+            else builder.MoveTo(point);
+            started = true;
+        }
+        using var path = builder.Detach();
+        using var paint = Stroke(color, 3, dashed ? [12, 7] : null);
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>A share target's line, faint, over the levels it covers.</summary>
+    private static void Mark(SKCanvas canvas, SKRect area, float percent, SKColor color, int firstLevel, int lastLevel)
+    {
+        using var paint = Stroke(color.WithAlpha(110), 2, [4, 6]);
+        var y = Y(area, percent, 100);
+        var left = firstLevel == 1 ? area.Left : X(area, firstLevel - 1) - area.Width / 120f;
+        var right = lastLevel == Targets.Levels ? area.Right : X(area, lastLevel - 1) + area.Width / 120f;
+        canvas.DrawLine(left, y, right, y, paint);
+    }
+
+    private static SKPaint Stroke(SKColor color, float width, float[]? dashes) => new()
+    {
+        Color = color, StrokeWidth = width, IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round,
+        PathEffect = dashes is null ? null : SKPathEffect.CreateDash(dashes, 0),
+    };
+
+    private enum Swatch { Bar, Line, Dashes }
+
+    /// <summary>A key of <paramref name="columns"/> columns from (<paramref name="x0"/>, <paramref name="y0"/>), filled column by column.</summary>
+    private static void Legend(SKCanvas canvas, SKFont font, float x0, float y0, int columns, (string Name, SKColor Color, Swatch Swatch)[] entries)
+    {
+        const int Row = 28, Column = 290;
+        var rows = (entries.Length + columns - 1) / columns;
+        using var back = new SKPaint { Color = SKColors.White.WithAlpha(220) };
+        canvas.DrawRect(x0 - 6, y0 - 20, Column * columns, Row * rows, back);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var (name, color, swatch) = entries[i];
+            var (x, y) = (x0 + Column * (i / rows), y0 + Row * (i % rows));
+            if (swatch == Swatch.Bar)
+            {
+                using var fill = new SKPaint { Color = color.WithAlpha(90), IsAntialias = true };
+                canvas.DrawRect(x, y - 14, 28, 14, fill);
+            }
+            else
+            {
+                using var stroke = Stroke(color, 4, swatch == Swatch.Dashes ? [8, 5] : null);
+                canvas.DrawLine(x, y - 7, x + 28, y - 7, stroke);
+            }
             Text(canvas, font, name, x + 38, y, SKColors.Black);
-            y += 28;
         }
     }
 

@@ -6,6 +6,7 @@ public readonly record struct Rates(double Win, double ThreeStars, int Median)
     public static Rates Of(IEnumerable<Run> runs)
     {
         var list = runs.ToList();
+        if (list.Count == 0) return new Rates(double.NaN, double.NaN, 0);
         var scores = list.Select(r => r.Score).Order().ToArray();
         return new Rates(
             list.Count(r => r.Stars > 0) / (double)list.Count,
@@ -14,6 +15,9 @@ public readonly record struct Rates(double Win, double ThreeStars, int Median)
     }
 
     /// <summary>Every level's rates for a profile, level 1 first.</summary>
-    public static Rates[] PerLevel(IReadOnlyList<Run> runs, string profile) =>
-        Enumerable.Range(1, 60).Select(level => Of(runs.Where(r => r.Level == level && r.Profile == profile))).ToArray();
+    public static Rates[] PerLevel(IReadOnlyList<Run> runs, string profile)
+    {
+        var byLevel = runs.Where(r => r.Profile == profile).ToLookup(r => r.Level);
+        return Enumerable.Range(1, Targets.Levels).Select(level => Of(byLevel[level])).ToArray();
+    }
 }

@@ -4,6 +4,9 @@ using Game.Autoplay;
 
 namespace Balance;
 
+/// <summary>One level to simulate: which, by whom, with which seed.</summary>
+public readonly record struct Job(int Level, PlayerProfile Profile, int Seed);
+
 /// <summary>
 /// Runs many simulations on every core. The game keeps its run-wide state class-wide, so one process holds one
 /// game at a time: the work is split over worker processes of this tool, each playing its share one level after
@@ -13,17 +16,28 @@ public static class Workers
 {
     public const string WorkerCommand = "worker";
 
-    /// <summary>Every (level, profile) pair with <paramref name="runs"/> seeds from <paramref name="firstSeed"/>.</summary>
-    public static List<Run> RunAll(int runs, int firstSeed, IReadOnlyList<PlayerProfile> profiles)
+    /// <summary>
+    /// <paramref name="runs"/> seeds from <paramref name="firstSeed"/> for every level and profile, or, with
+    /// <paramref name="judgedOnly"/>, only for the levels a target judges the profile on. A level's seeds are the
+    /// same for every profile, so the profiles meet the same customers and orders as far as their play allows.
+    /// </summary>
+    public static List<Job> Sample(int runs, int firstSeed, bool judgedOnly)
     {
-        var jobs = new List<string>();
-        for (var level = 1; level <= 60; level++)
-            foreach (var profile in profiles)
-                for (var i = 0; i < runs; i++)
-                    jobs.Add(string.Create(CultureInfo.InvariantCulture, $"{level} {profile.Name} {firstSeed + level * 100_000 + i}"));
+        var jobs = new List<Job>();
+        for (var level = 1; level <= Targets.Levels; level++)
+            foreach (var profile in PlayerProfile.All)
+            {
+                if (judgedOnly && !Targets.Rates.Any(t => t.Profile == profile.Name && t.Covers(level))) continue;
+                for (var i = 0; i < runs; i++) jobs.Add(new Job(level, profile, firstSeed + level * 100_000 + i));
+            }
+        return jobs;
+    }
 
-        var workers = Math.Max(1, Environment.ProcessorCount);
-        var shares = new List<string>[workers];
+    /// <summary>Plays every job over <paramref name="workers"/> processes; the runs come back by level, profile and seed.</summary>
+    public static List<Run> RunAll(IReadOnlyList<Job> jobs, int workers)
+    {
+        workers = Math.Clamp(workers, 1, Math.Max(1, jobs.Count));
+        var shares = new List<Job>[workers];
         for (var w = 0; w < workers; w++) shares[w] = [];
         for (var j = 0; j < jobs.Count; j++) shares[j % workers].Add(jobs[j]);
 
@@ -40,30 +54,22 @@ public static class Workers
             var parts = line.Split(' ');
             var run = Simulation.Play(int.Parse(parts[0], CultureInfo.InvariantCulture), PlayerProfile.Named(parts[1])!,
                 int.Parse(parts[2], CultureInfo.InvariantCulture));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{run.Level} {run.Profile} {run.Seed} {run.Score} {run.Stars} {run.Outcome}"));
+            output.WriteLine(RunFile.Line(run));
         }
         return 0;
     }
 
-    private static List<Run> RunWorker(List<string> jobs)
+    private static List<Run> RunWorker(List<Job> jobs)
     {
-        var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(self) { RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false };
-        // Run through the dotnet host, the tool's own assembly comes first.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Workers).Assembly.Location);
-        start.ArgumentList.Add(WorkerCommand);
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(WorkerStart())!;
         var feeding = Task.Run(() =>
         {
-            foreach (var job in jobs) process.StandardInput.WriteLine(job);
+            foreach (var job in jobs)
+                process.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{job.Level} {job.Profile.Name} {job.Seed}"));
             process.StandardInput.Close();
         });
         var runs = new List<Run>();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            var p = line.Split(' ');
-            runs.Add(new Run(Int(p[0]), p[1], Int(p[2]), Int(p[3]), Int(p[4]), p[5]));
-        }
+        while (process.StandardOutput.ReadLine() is { } line) runs.Add(RunFile.Parse(line));
         feeding.Wait();
         process.WaitForExit();
         if (process.ExitCode != 0 || runs.Count != jobs.Count)
@@ -71,5 +77,20 @@ public static class Workers
         return runs;
     }
 
-    private static int Int(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+    /// <summary>
+    /// This tool as a worker: its own launcher beside its assembly (also where a test project that references the
+    /// tool gets it), else its assembly through the dotnet host running now.
+    /// </summary>
+    private static ProcessStartInfo WorkerStart()
+    {
+        var assembly = typeof(Workers).Assembly.Location;
+        var launcher = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
+        var start = new ProcessStartInfo(File.Exists(launcher) ? launcher : Environment.ProcessPath!)
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false,
+        };
+        if (!File.Exists(launcher)) start.ArgumentList.Add(assembly);
+        start.ArgumentList.Add(WorkerCommand);
+        return start;
+    }
 }

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Level;
 using Game.Level.PopUps;
 using Game.Level.Timers;
+using Game.Progress;
 
 namespace Game.Autoplay;
 
@@ -26,12 +27,25 @@ public sealed class AutoPlayer : Component
         "PopUpMessage/AnimationHolder/Body/ButtonPlay",
     ];
 
-    public PlayerProfile Profile { get; set; } = PlayerProfile.Casual;
+    public PlayerProfile Profile
+    {
+        get => _profile;
+        set
+        {
+            _profile = value;
+            _pace = null;
+        }
+    }
+
+    /// <summary>How the player plays the level now loaded: its profile at this level's point of its learning curve.</summary>
+    public PlayerProfile Pace => _pace ??= _profile.AtLevel(GlobalVariables.currentLevel);
 
     /// <summary>Taps made so far, and how many of them were slips.</summary>
     public int Taps { get; private set; }
     public int WrongTaps { get; private set; }
 
+    private PlayerProfile _profile = PlayerProfile.Casual;
+    private PlayerProfile? _pace;
     private LevelGenerator? _level;
     private LevelTimer? _clock;
     private GameObject? _popUps;
@@ -94,6 +108,7 @@ public sealed class AutoPlayer : Component
         _wantedTip = null;
         _lastOrderTapped = -1;
         _tipsConsidered = 0;
+        _pace = null;
         return true;
     }
 
@@ -113,7 +128,7 @@ public sealed class AutoPlayer : Component
         if (OrderTaps.Open(level))
         {
             var fresh = level.ordersDrawn != _lastOrderTapped || _rereadTray;
-            var target = Runtime.Random.Value < Profile.WrongTapChance ? OrderTaps.RandomWrong(level, Runtime.Random) : null;
+            var target = Runtime.Random.Value < Pace.WrongTapChance ? OrderTaps.RandomWrong(level, Runtime.Random) : null;
             PlanTap(target ?? OrderTaps.NextCorrect(level)!, now + (fresh ? Reaction() : TapTime()));
             _plannedOrder = level.ordersDrawn;
             _plannedProgress = Progress(level);
@@ -199,16 +214,16 @@ public sealed class AutoPlayer : Component
             var child = tips[i];
             if (child.IsDestroyed || child.GetComponent<TipsCollect>() is not { IsOnCounter: true } tip || tip.order <= _tipsConsidered) continue;
             _tipsConsidered = tip.order;
-            if (Tappable(tip) && Runtime.Random.Value < Profile.TipChance) return _wantedTip = tip;
+            if (Tappable(tip) && Runtime.Random.Value < Pace.TipChance) return _wantedTip = tip;
         }
         return null;
     }
 
     private static bool Tappable(TipsCollect tip) => tip.GameObject.GetComponent<Button>() is { Interactable: true };
 
-    private float Reaction() => Around(Profile.ReactionSeconds, Profile.ReactionJitter);
+    private float Reaction() => Around(Pace.ReactionSeconds, Pace.ReactionJitter);
 
-    private float TapTime() => Around(Profile.TapSeconds, Profile.TapJitter);
+    private float TapTime() => Around(Pace.TapSeconds, Pace.TapJitter);
 
     private float Around(float mean, float jitter) => Runtime.Random.Range(mean - jitter, mean + jitter);
 }

@@ -27,7 +27,7 @@ public sealed class CommandLineTests
     [InlineData("--seed needs a whole number from -2147483648 to 2147483647, not '99999999999'.", "--seed", "99999999999")]
     [InlineData("--data-dir needs a folder, not an empty name.", "--data-dir", "")]
     [InlineData("--data-dir needs a folder, not an empty name.", "--data-dir", "  ")]
-    [InlineData("Unknown player profile 'pro' (known: casual, skilled).", "--autoplay", "pro")]
+    [InlineData("Unknown player profile 'pro' (known: casual, learning, skilled).", "--autoplay", "pro")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "100x100")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "wide")]
     [InlineData("--mode is 0 (Chef Championship), 1 (levels) or 2 (Time Attack), not 3", "--mode", "3")]

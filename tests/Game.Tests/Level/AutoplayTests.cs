@@ -57,7 +57,7 @@ public class AutoplayTests
     }
 
     [Theory]
-    [InlineData(1, "play-level hasty", 2, "unknown player profile 'hasty' (known: casual, skilled)")]
+    [InlineData(1, "play-level hasty", 2, "unknown player profile 'hasty' (known: casual, learning, skilled)")]
     [InlineData(1, "play-level", 2, "usage: play-level PROFILE")]
     [InlineData(0, "play-level casual", 2, "championship")]
     [InlineData(1, "serve", 3, "no order is open")]
@@ -106,7 +106,7 @@ public class AutoplayTests
 
         var e = Assert.Throws<ArgumentException>(() => GameBoot.StartAutoplay(rt, "pro"));
 
-        Assert.Contains("casual, skilled", e.Message);
+        Assert.Contains("casual, learning, skilled", e.Message);
         Assert.Empty(rt.FindObjectsOfType<AutoPlayer>());
     }
 

@@ -29,19 +29,19 @@ public class TipsAndScoreTests
     public void Reaching_the_goal_plays_its_flourish_once_and_turns_the_counter_green()
     {
         var rt = Play.Started(1, 1, 12);
-        Play.SetGoal(12, 100);
+        var goal = LevelsParser.ListOfLevels[11].levelGoal;
         var level = rt.Level();
-        LevelGenerator.score = 95;
+        LevelGenerator.score = goal - 5;
 
         level.AddPointsToScore(7);
         Assert.Equal("GoalReach", rt.State("GoalHolder"));
-        Assert.Equal("<color=green>102</color>/100", rt.Text("MainGoalText"));
+        Assert.Equal($"<color=green>{goal + 2}</color>/{goal}", rt.Text("MainGoalText"));
         rt.Run(1f);
         Assert.Equal("GoalIdle", rt.State("GoalHolder"));
 
         level.AddPointsToScore(3);
         Assert.Equal("GoalIdle", rt.State("GoalHolder"));
-        Assert.Equal("<color=green>105</color>/100", rt.Text("MainGoalText"));
+        Assert.Equal($"<color=green>{goal + 5}</color>/{goal}", rt.Text("MainGoalText"));
     }
 
     [Theory]
@@ -50,7 +50,6 @@ public class TipsAndScoreTests
     public void Points_are_coins_twice_over_with_double_coins_and_the_balance_is_saved(bool doubleCoins, int coins)
     {
         var rt = Play.Started(1, 1, 12);
-        Play.SetGoal(12, 100);
         GlobalVariables.doubleCoins = doubleCoins;
         GlobalVariables.coins = 0;
         var saves = rt.Prefs.SaveCount;
@@ -61,7 +60,7 @@ public class TipsAndScoreTests
         Assert.Equal(coins, rt.Prefs.GetInt("coins"));
         Assert.True(rt.Prefs.SaveCount > saves);
         Assert.Equal(coins.ToString(), rt.Text("CoinsText"));
-        Assert.Equal("7/100", rt.Text("MainGoalText"));
+        Assert.Equal($"7/{LevelsParser.ListOfLevels[11].levelGoal}", rt.Text("MainGoalText"));
     }
 
     [Fact]
