@@ -116,6 +116,7 @@ public static class SpriteNames
     public const string Arrow = "ui/arrow";
     public const string SoftShadow = "ui/soft_shadow";
     public const string MainStreet = "ui/main_street";
+    public const string MainStreetBeside = "ui/main_street_beside";
     public const string CardShade = "ui/card_shade";
 
     /// <summary>The level button of a level not yet reached.</summary>

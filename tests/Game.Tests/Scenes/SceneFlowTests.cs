@@ -74,4 +74,23 @@ public class SceneFlowTests
         Assert.Equal(expected, rt.Scenes.ActiveSceneName);
         Assert.Equal(logged, rt.Log.Recent.Any(e => e.Level == Engine.Logging.LogLevel.Error && e.Message.StartsWith($"SceneToLoad {sceneToLoad} ", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void Home_from_a_level_comes_down_the_curtain_onto_the_main_menu_and_the_curtain_rises_off_it()
+    {
+        var rt = Kitchen.Open(1, 1, 3);
+        rt.Run(1.5f);
+        rt.Required(Game.Level.LevelGenerator.ObjectName).Get<Game.Level.LevelGenerator>().StartLoadingSceneFromGameplay("home");
+        rt.Run(0.85f);
+        Assert.Equal(SceneNames.MainScene, rt.Scenes.ActiveSceneName);
+        Assert.NotNull(rt.Find("Canvas/PopUps/LoadingHolder"));
+        Assert.True(rt.Required("SoundManager/menuMusic").Get<Engine.Audio.AudioSource>().IsPlaying);
+        rt.Run(0.9f);
+        Assert.Null(rt.Find("Canvas/PopUps/LoadingHolder"));
+
+        var fromSplash = Splash();
+        fromSplash.Run(1.5f);
+        Assert.Equal(SceneNames.MainScene, fromSplash.Scenes.ActiveSceneName);
+        Assert.Null(fromSplash.Find("Canvas/PopUps/LoadingHolder"));
+    }
 }

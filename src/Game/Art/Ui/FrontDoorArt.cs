@@ -20,6 +20,7 @@ internal static class FrontDoorArt
         yield return SoftShadow();
         yield return CardShade();
         yield return MainStreet.Sprite();
+        yield return MainStreet.Beside();
     }
 
     /// <summary>The title logo: the burger emblem on a sunburst with a cream ring.</summary>
