@@ -15,11 +15,6 @@ public sealed class ScreenInfo
     /// <summary>The system language code of the machine (the game's numbering), set by the host.</summary>
     public int SystemLanguage { get; set; } = 10;
 
-    /// <summary>Set when the game asked to close (its Quit button); the host then closes the window.</summary>
-    public bool QuitRequested { get; private set; }
-
-    public void RequestQuit() => QuitRequested = true;
-
     /// <summary>URLs the game asked to open; the host opens them or logs them.</summary>
     public event Action<string>? UrlOpened;
 

@@ -54,6 +54,6 @@ public static class DesktopBackKey
     public static void AskToQuit(MenuManager menus)
     {
         var confirm = SettingsPopUp.ConfirmationIn(menus.Runtime.FindRequired(PopUps), menus.Runtime.Sprites);
-        confirm.Ask(SettingsTexts.Quit, SettingsTexts.QuitTheGame, menus.Runtime.Screen.RequestQuit, yesIsDefault: true, QuitQuestion, 1);
+        confirm.Ask(SettingsTexts.Quit, SettingsTexts.QuitTheGame, menus.Runtime.RequestQuit, yesIsDefault: true, QuitQuestion, 1);
     }
 }

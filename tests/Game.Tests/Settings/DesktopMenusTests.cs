@@ -54,7 +54,7 @@ public class DesktopMenusTests
     {
         var rt = MainMenu();
         Keys(rt, keys);
-        Assert.Equal(quit, rt.Screen.QuitRequested);
+        Assert.Equal(quit, rt.QuitRequested);
         Assert.Equal(asking, rt.Find(Confirm) is { ActiveSelf: true } && MenuManager.popupType == DesktopBackKey.QuitQuestion);
         if (!quit && !asking) Assert.Equal(1, MenuManager.popupType);
     }
@@ -68,7 +68,7 @@ public class DesktopMenusTests
 
         rt = MainMenu();
         rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonQuit");
-        Assert.True(rt.Screen.QuitRequested);
+        Assert.True(rt.QuitRequested);
     }
 
     [Fact]
