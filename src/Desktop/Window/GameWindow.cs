@@ -49,7 +49,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The frame's quads, written down while recording (the frame bench).</summary>
     internal QuadLog Quads { get; } = new();
 
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public bool ShouldClose => Raylib.WindowShouldClose() || Runtime.QuitRequested;
 
     /// <summary>
     /// Runs one frame of <paramref name="fixedStep"/> seconds (or of the real frame time when null) and draws

@@ -154,4 +154,20 @@ public class StartPowerUpTests
         Assert.True(earlier.Get<TipsCollect>().IsOnCounter);
         Assert.True(earlier.Get<Button>().Interactable);
     }
+
+    [Theory]
+    [InlineData(false, 300, false)]
+    [InlineData(true, 4000, true)]
+    public void Holding_L_grants_coins_and_every_boost_only_with_the_developer_switch_on(bool developer, int coins, bool slotsOpen)
+    {
+        var rt = GoalOpen(7, 300);
+        Game.Config.GlobalConfig.Instance!.TestModel = developer;
+
+        // L is also the fourth side food's key: a player holds it in play.
+        rt.Input.PressKey(Engine.Input.Key.L);
+        rt.Tick(Kitchen.Frame);
+
+        Assert.Equal(coins, GlobalVariables.coins);
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.Equal(slotsOpen, Slot(rt, slot).GetChild(0).Get<Button>().Interactable));
+    }
 }
