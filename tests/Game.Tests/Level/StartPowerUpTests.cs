@@ -107,6 +107,26 @@ public class StartPowerUpTests
     }
 
     [Fact]
+    public void A_second_boost_bought_while_the_coins_still_count_counts_on_from_the_balance_left_by_the_first()
+    {
+        var rt = GoalOpen(48, 5000);
+        rt.Click(Slots + "HintArrowsHolder/Image");
+        rt.Run(0.1f);
+
+        rt.Click(Slots + "TipMasterHolder/Image");
+        var shown = new List<int> { int.Parse(rt.Text(GoalCoins + "/NumberOfCoinsGoal")) };
+        for (var frame = 0; frame < 120; frame++)
+        {
+            rt.Tick(Kitchen.Frame);
+            shown.Add(int.Parse(rt.Text(GoalCoins + "/NumberOfCoinsGoal")));
+        }
+
+        Assert.Equal(3850, shown[0]);
+        Assert.Equal(shown.OrderByDescending(c => c), shown);
+        Assert.Equal(2500, shown[^1]);
+    }
+
+    [Fact]
     public void Bought_hint_arrows_point_at_the_first_order_s_opening_ingredient()
     {
         var rt = GoalOpen(48, 1000);
