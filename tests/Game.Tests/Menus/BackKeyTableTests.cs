@@ -78,4 +78,28 @@ public class BackKeyTableTests
         rt.Back();
         Assert.Equal(4, MenuManager.popupType);
     }
+
+    // Play sends the main menu away and the world chooser arrives only at the end of that departure (before
+    // the tutorial is passed the curtain comes down instead): a back press in between has nothing to close.
+    [Theory]
+    [InlineData(true, 0f, SceneNames.MainScene)]
+    [InlineData(true, 0.2f, SceneNames.MainScene)]
+    [InlineData(false, 0f, SceneNames.GamePlay)]
+    [InlineData(false, 0.5f, SceneNames.GamePlay)]
+    public void Back_pressed_while_play_is_on_its_way_does_nothing_and_the_way_ends_where_it_should(bool tutorialPassed, float after, string scene)
+    {
+        var rt = FrontDoor.Open(tutorialPassed ? FrontDoor.Player() : null);
+        rt.Run(1.5f);
+        rt.Click(FrontDoor.Play);
+        rt.Run(after);
+
+        rt.Back();
+        rt.Run(3f);
+
+        Assert.Equal(scene, rt.Scenes.ActiveSceneName);
+        if (!tutorialPassed) return;
+        var chooser = rt.Menus_().GameObject.FindRequired("Menus/WorldChooserMenu");
+        Assert.True(chooser.ActiveSelf && chooser.Get<Menu>().IsOpen);
+        Assert.Equal(6, MenuManager.popupType);
+    }
 }

@@ -33,7 +33,6 @@ internal static class MainMenuBuilder
         var play = PopUpParts.CaptionButton(holder, b.Art, "ButtonPlay", TextIds.Labels.Play, 0, -200, () =>
         {
             b.Menus.PlayButtonSound();
-            b.Menus.ChangePopUpType(6);
             b.Menus.StartWorldChooser();
         }, width: 520, height: 180, textSize: 84);
         play.AddComponent<Animator>().Controller = FrontDoorAnimations.Beckon();
