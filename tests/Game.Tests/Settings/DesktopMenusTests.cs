@@ -63,8 +63,9 @@ public class DesktopMenusTests
     public void Quit_closes_the_game_and_enter_on_the_main_menu_plays()
     {
         var rt = MainMenu();
+        GlobalVariables.SceneToLoad = 0;
         Keys(rt, "enter");
-        Assert.Equal(6, MenuManager.popupType);
+        Assert.Equal(1, GlobalVariables.SceneToLoad);
 
         rt = MainMenu();
         rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonQuit");
