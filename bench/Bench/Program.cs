@@ -7,7 +7,7 @@ using Game.Boot;
 namespace Bench;
 
 /// <summary>
-/// Runs a scene headless for a number of frames (tick plus draw-list build, as the window does) and prints
+/// Runs a scene headless (the kitchen unless one is named) for a number of frames (tick plus draw-list build, as the window does) and prints
 /// one JSON line: frames per wall second and bytes allocated per frame after warm-up.
 /// </summary>
 public static class Program
@@ -15,7 +15,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 10_000;
-        var scene = args.Length > 1 ? args[1] : GameBoot.FirstScene;
+        var scene = args.Length > 1 ? args[1] : Game.Scenes.GamePlay.GamePlayScene.Name;
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1) });
         GameBoot.Install(runtime);
         if (!runtime.Scenes.IsRegistered(scene))

@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # Takes the screenshots in docs/screenshots from the real game in a window on a virtual screen, at 1280x720,
-# 2560x1080 (21:9) and 1024x768 (4:3): the three kitchens mid-order with a long order (ten layers, four side
-# foods), Time Attack's ticket, the goal pop-up in Spanish, Thai and Korean, the level's starting pop-ups,
-# the customer in each mood, the result menus, a championship round (the built burger, the judges, the
-# leaderboard) and the world chooser's championship lock. Needs xvfb (Debian: apt-get install xvfb xauth).
-# Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose name holds WORD; SIZES="WxH ..."
-# chooses the window sizes.
+# 2560x1080 (21:9) and 1024x768 (4:3): the front door (splash, main menu, world chooser open and locked, level
+# chooser), the three kitchens mid-order with a long order (ten layers, four side foods), Time Attack's ticket,
+# the goal pop-up in Spanish, Thai and Korean, the level's starting pop-ups, the customer in each mood, the result
+# menus, a championship round (the built burger, the judges, the leaderboard) and the world chooser's championship
+# lock. Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only
+# the shots whose name holds WORD; SIZES="WxH ..." chooses the window sizes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -22,6 +22,21 @@ kitchen=(--scene GamePlay)
 burger="wait 1.6\nclick Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonPlay\nwait 2.5"
 for item in IngredientsHolder/Ingredient{1,3,4,5,6,2} SideFoodsHolder/SideFood{1,3}; do burger="$burger\nclick $item/FoodImage\nwait 0.2"; done
 
+# A player past the tutorial with 46 stars in the first world (level 18 the newest) and 1250 coins.
+cells() { local n=$1 v=$2; for ((i = 0; i < n; i++)); do printf '%s!' "$v"; done; }
+world1="$(cells 12 3)$(cells 5 2)0!$(cells 41 -1)-1"
+locked="0!$(cells 58 -1)-1"
+player="set-pref tutorialPassed int 1\nset-pref coins int 1250\nset-pref AllLevels text $world1%$locked%$locked"
+door=Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay
+chooser=Canvas/Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder
+
+# prepare SIZE NAME SCRIPT-LINES: stores progress in the data folder that the shot of that name will use.
+prepare() {
+  [[ -n "${ONLY:-}" && "$2" != *"$ONLY"* ]] && return 0
+  printf '%b\nquit\n' "$3" > "$work/prep-$2-$1.script"
+  "${game[@]}" --headless --data-dir "$work/data-$2-$1" --run "$work/prep-$2-$1.script" >/dev/null
+}
+
 # shoot SIZE NAME SCRIPT-LINES ARGS...: runs one script in a fresh data folder.
 shoot() {
   local size=$1 name=$2 lines=$3; shift 3
@@ -37,14 +52,18 @@ shoot() {
 }
 
 # coins SIZE NAME AMOUNT: saves a coin balance in the data folder of the shot NAME before it is taken.
-coins() {
-  [[ -n "${ONLY:-}" && "$2" != *"$ONLY"* ]] && return 0
-  printf 'set-pref coins int %s\nquit\n' "$3" > "$work/coins-$2-$1.script"
-  "${game[@]}" --headless --data-dir "$work/data-$2-$1" --run "$work/coins-$2-$1.script" >/dev/null
-}
+coins() { prepare "$1" "$2" "set-pref coins int $3"; }
 boosts=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder
 
 for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
+  shoot "$size" splash "wait 0.4\nscreenshot @OUT"
+  shoot "$size" main-menu "wait 2.5\nscreenshot @OUT"
+  prepare "$size" world-chooser "$player"
+  shoot "$size" world-chooser "wait 2\nclick $door\nwait 1.2\nscreenshot @OUT"
+  prepare "$size" world-chooser-locked "$player"
+  shoot "$size" world-chooser-locked "wait 2\nclick $door\nwait 1.2\nclick $chooser/ButtonRight\nwait 0.6\nclick $chooser/ButtonStart\nwait 0.12\nscreenshot @OUT"
+  prepare "$size" level-chooser "$player"
+  shoot "$size" level-chooser "wait 2\nclick $door\nwait 1.2\nclick $chooser/ButtonStart\nwait 1\nscreenshot @OUT"
   for world in 1 2 0; do
     shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" \
       "wait 1.6\nclick $play\nwait 2.5\norder 10 4\nwait 1\nscreenshot @OUT" --level 60 --world "$world" "${kitchen[@]}"

@@ -22,6 +22,7 @@ public static class GameStateDump
         var w = dump.Writer;
         WriteStatics(w, "GlobalVariables", typeof(GlobalVariables));
         WriteStatics(w, "LevelGenerator", typeof(LevelGenerator));
+        WriteStatics(w, "MenuManager", typeof(Game.Menus.MenuManager));
 
         if (runtime.FindObjectsOfType<LevelGenerator>() is [var level, ..])
         {

@@ -17,5 +17,8 @@ internal static class Palette
     public static readonly Color Gold = new(1f, 0.84f, 0.25f, 1f);
     public static readonly Color ScoreRim = new(1f, 0.96f, 0.86f, 0.85f);
     public static readonly Color PatienceGreen = new(0.2f, 0.85f, 0.35f, 1f);
+    /// <summary>The main menu street's sky at its top and its road at its bottom, for the window beyond the canvas.</summary>
+    public static readonly Color StreetSky = new(0.498f, 0.816f, 0.902f, 1f);
+    public static readonly Color StreetRoad = new(0.306f, 0.282f, 0.337f, 1f);
     public static readonly Color RingGreen = new(0.01961f, 0.97255f, 0.4549f, 1f);
 }

@@ -20,6 +20,7 @@ internal static class PopUpParts
     {
         var popUp = Fill(parent, name);
         popUp.WithImage(null, Palette.Dim);
+        popUp.AddComponent<WindowBleed>().Stretch = true;
         popUp.AddComponent<CanvasGroup>();
         popUp.AddComponent<Animator>().Controller = MenuAnimations.Controller();
         popUp.AddComponent<Menu>();

@@ -74,4 +74,66 @@ public class SceneFlowTests
         Assert.Equal(expected, rt.Scenes.ActiveSceneName);
         Assert.Equal(logged, rt.Log.Recent.Any(e => e.Level == Engine.Logging.LogLevel.Error && e.Message.StartsWith($"SceneToLoad {sceneToLoad} ", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void Home_from_a_level_comes_down_the_curtain_onto_the_main_menu_and_the_curtain_rises_off_it()
+    {
+        var rt = Kitchen.Open(1, 1, 3);
+        rt.Run(1.5f);
+        rt.Required(Game.Level.LevelGenerator.ObjectName).Get<Game.Level.LevelGenerator>().StartLoadingSceneFromGameplay("home");
+        rt.Run(0.85f);
+        Assert.Equal(SceneNames.MainScene, rt.Scenes.ActiveSceneName);
+        Assert.NotNull(rt.Find("Canvas/PopUps/LoadingHolder"));
+        Assert.True(rt.Required("SoundManager/menuMusic").Get<Engine.Audio.AudioSource>().IsPlaying);
+        rt.Run(0.9f);
+        Assert.Null(rt.Find("Canvas/PopUps/LoadingHolder"));
+
+        var fromSplash = Splash();
+        fromSplash.Run(1.5f);
+        Assert.Equal(SceneNames.MainScene, fromSplash.Scenes.ActiveSceneName);
+        Assert.Null(fromSplash.Find("Canvas/PopUps/LoadingHolder"));
+    }
+
+    // A scene loaded before the splash ever ran a frame (a script's first line) finds the progress store
+    // already moved out of the splash but the sound manager, which moves only as it starts, gone with it.
+    [Theory]
+    [InlineData(SceneNames.MainScene)]
+    [InlineData(SceneNames.GamePlay)]
+    [InlineData(SceneNames.LoadingGamePlayScene)]
+    public void A_scene_loaded_over_the_splash_before_its_first_frame_still_has_the_sound_manager(string next)
+    {
+        var rt = Splash();
+        rt.Scenes.LoadScene(next);
+        rt.Run(1.5f);
+        Assert.NotNull(Game.Audio.SoundManager.Instance);
+        Assert.Single(rt.Persistent.Roots, r => !r.IsDestroyed && r.GetComponent<Game.Audio.SoundManager>() is not null);
+    }
+
+    [Fact]
+    public void The_runner_s_scene_Splash_runs_the_real_start_up()
+    {
+        var rt = Kitchen.NewRuntime();
+        var runner = new Engine.Scripting.ScriptRunner(rt, TextWriter.Null);
+        Game.Boot.GameBoot.InstallScriptCommands(runner);
+
+        Assert.Equal(0, runner.Run(["scene Splash", "wait 1.5"], TextWriter.Null));
+
+        Assert.Equal(SceneNames.MainScene, rt.Scenes.ActiveSceneName);
+        Assert.Equal(1, rt.Prefs.GetInt(PrefKeys.AppStartedNumber));
+        Assert.Equal(1, GlobalVariables.numberOfStart);
+    }
+
+    [Fact]
+    public void The_kitchen_s_next_level_drops_the_curtain_and_opens_the_following_level_through_the_loading_scene()
+    {
+        var rt = Kitchen.Open(1, 1, 3);
+        rt.Run(1.5f);
+        rt.Required("Canvas").Get<MenuManager>().LoadNextLevel();
+        Assert.Equal((1, 4), (GlobalVariables.SceneToLoad, GlobalVariables.currentLevel));
+        rt.Run(0.85f);
+        Assert.Equal(SceneNames.LoadingGamePlayScene, rt.Scenes.ActiveSceneName);
+        rt.Run(1.1f);
+        Assert.Equal(SceneNames.GamePlay, rt.Scenes.ActiveSceneName);
+        Assert.Equal(4, GlobalVariables.currentLevel);
+    }
 }

@@ -15,25 +15,42 @@ internal static class MainStreet
 
     public static SpriteSource Sprite()
     {
-        var doc = new SvgDoc(W, H)
-            .Vertical("streetSky", "#7FD0E6", "#CDEFF0", "#FFE6B0")
-            .Vertical("pavement", "#D9CFC0", "#BFB3A2")
-            .Vertical("road", "#6B6470", "#4E4856");
-        doc.Add(Shape.Rect(0, 0, W, H, 0, "url(#streetSky)"));
+        var doc = Street(W);
         doc.Add(Shape.Circle(1660, 170, 90, "#FFF3A8", 0, "opacity=\"0.9\""));
         doc.Add(Clouds());
         doc.Add(Skyline());
-        doc.Add(Shape.Rect(0, Kerb - 40, W, 60, 0, "url(#pavement)"));
-        doc.Add(Shape.Line($"M0 {Kerb - 40}L{W} {Kerb - 40}", 5));
-        doc.Add(Shape.Rect(0, Kerb + 20, W, H - Kerb - 20, 0, "url(#road)"));
-        doc.Add(Shape.Rect(0, Kerb + 14, W, 14, 0, "#E9E2D6", 4));
-        for (var x = 60; x < W; x += 240) doc.Add(Shape.Rect(x, 1010, 120, 16, 8, "#F5E9C8", 0, "opacity=\"0.8\""));
         doc.Add(Diner(90, 430));
         doc.Add(Shack(700, 470));
         doc.Add(Neon(1330, 410));
         doc.Add(Lamp(640));
         doc.Add(Lamp(1280));
         return doc.ToSprite(SpriteNames.MainStreet);
+    }
+
+    /// <summary>The street continued beside the canvas: sky, a far block, pavement and road, meeting the main picture's edges.</summary>
+    public static SpriteSource Beside()
+    {
+        var w = (int)ArtSizes.BesideWidth;
+        var doc = Street(w);
+        doc.Add(Shape.Rect(60, Kerb - 300, 150, 260, 6, "#A9C9CF", 0, "opacity=\"0.55\""));
+        doc.Add(Shape.Rect(260, Kerb - 220, 130, 180, 6, "#A9C9CF", 0, "opacity=\"0.55\""));
+        return doc.ToSprite(SpriteNames.MainStreetBeside);
+    }
+
+    /// <summary>The sky, the pavement with its kerb and the road with its lane marks, <paramref name="width"/> wide.</summary>
+    private static SvgDoc Street(int width)
+    {
+        var doc = new SvgDoc(width, H)
+            .Vertical("streetSky", "#7FD0E6", "#CDEFF0", "#FFE6B0")
+            .Vertical("pavement", "#D9CFC0", "#BFB3A2")
+            .Vertical("road", "#6B6470", "#4E4856");
+        doc.Add(Shape.Rect(0, 0, width, H, 0, "url(#streetSky)"));
+        doc.Add(Shape.Rect(0, Kerb - 40, width, 60, 0, "url(#pavement)"));
+        doc.Add(Shape.Line($"M0 {Kerb - 40}L{width} {Kerb - 40}", 5));
+        doc.Add(Shape.Rect(0, Kerb + 20, width, H - Kerb - 20, 0, "url(#road)"));
+        doc.Add(Shape.Rect(-10, Kerb + 14, width + 20, 14, 0, "#E9E2D6", 4));
+        for (var x = 60; x < width; x += 240) doc.Add(Shape.Rect(x, 1010, 120, 16, 8, "#F5E9C8", 0, "opacity=\"0.8\""));
+        return doc;
     }
 
     private static string Clouds()

@@ -22,7 +22,9 @@ public static class LoadingScene
         var canvas = scene.CreateRoot("Canvas");
         canvas.Transform.Stretch();
         canvas.AddComponent<Canvas>();
-        CurtainLook.Dress(Fill(canvas, "LoadingHolder"), scene.Runtime.Sprites);
+        var curtain = Fill(canvas, "LoadingHolder");
+        curtain.AddComponent<WindowBleed>().Stretch = true;
+        CurtainLook.Dress(curtain, scene.Runtime.Sprites);
         canvas.AddComponent<LoadingScript>();
     }
 }

@@ -27,6 +27,7 @@ internal static class LevelChooserBuilder
     {
         var menu = Fill(b.MenusLayer, "LevelChooserMenu");
         menu.WithImage(null, new Color(0.16f, 0.1f, 0.07f, 0.8f));
+        menu.AddComponent<WindowBleed>().Stretch = true;
         menu.AddComponent<CanvasGroup>();
         menu.AddComponent<Animator>().Controller = MenuAnimations.Controller(holder: "LevelsChooseHolder/AnimationHolder");
         menu.AddComponent<Menu>();

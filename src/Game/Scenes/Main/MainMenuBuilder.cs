@@ -12,7 +12,7 @@ namespace Game.Scenes.Main;
 
 /// <summary>
 /// The main menu "MainMenu": the title logo over the street, the big play button, the coin balance at the top
-/// left, and settings and shop as round buttons at the top right.
+/// left, and shop, settings and quit as round buttons at the top right.
 /// </summary>
 internal static class MainMenuBuilder
 {
@@ -33,7 +33,6 @@ internal static class MainMenuBuilder
         var play = PopUpParts.CaptionButton(holder, b.Art, "ButtonPlay", TextIds.Labels.Play, 0, -200, () =>
         {
             b.Menus.PlayButtonSound();
-            b.Menus.ChangePopUpType(6);
             b.Menus.StartWorldChooser();
         }, width: 520, height: 180, textSize: 84);
         play.AddComponent<Animator>().Controller = FrontDoorAnimations.Beckon();
@@ -44,9 +43,14 @@ internal static class MainMenuBuilder
         Node(coins, "CoinIcon", -115, 0, 84, 84).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
         Text(coins, "CoinHomeText", Progress.GlobalVariables.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, 0, 220, 80, 54, Palette.Gold);
 
-        PopUpParts.RoundButton(holder, b.Art, "ButtonSettings", SpriteNames.Settings, -100, -90, () =>
+        PopUpParts.RoundButton(holder, b.Art, "ButtonQuit", SpriteNames.Quit, -100, -90, () =>
+        {
+            b.Menus.PlayButtonSound();
+            b.Menus.Runtime.RequestQuit();
+        }, anchorX: 1, anchorY: 1);
+        PopUpParts.RoundButton(holder, b.Art, "ButtonSettings", SpriteNames.Settings, -250, -90, () =>
             b.Open(b.PopUps.FindRequired("PopUpSettings"), 4), anchorX: 1, anchorY: 1);
-        PopUpParts.RoundButton(holder, b.Art, "ButtonShop", SpriteNames.ShopIcon, -250, -90, () =>
+        PopUpParts.RoundButton(holder, b.Art, "ButtonShop", SpriteNames.ShopIcon, -400, -90, () =>
         {
             b.Open(b.MenusLayer.FindRequired("ShopHolder"), 2);
             b.Menus.RefreshShopCoins();

@@ -10,7 +10,7 @@ namespace Game.Scenes.Main;
 /// <summary>
 /// Builds the main menu scene "MainScene" on the 1920×1080 canvas: the street backdrop, the layer "Menus"
 /// (main menu, world chooser, level chooser, shop) and the layer "PopUps" (settings, message, rate prompt,
-/// special offer, interstitial, more games, and the loading curtain on top), all under the menu manager "Canvas".
+/// special offer, interstitial, more games, and the loading curtains on top), all under the menu manager "Canvas".
 /// </summary>
 public static class MainScene
 {
@@ -25,7 +25,7 @@ public static class MainScene
         canvas.Transform.Stretch();
         canvas.AddComponent<Canvas>();
         var menus = canvas.AddComponent<MenuManager>();
-        Fill(canvas, "Background").WithImage(scene.Runtime.Sprites.Get(SpriteNames.MainStreet), raycast: false).PreserveAspect = false;
+        StreetBuilder.Build(canvas, scene.Runtime.Sprites);
         var b = new MainBuild(scene.Runtime.Sprites, menus, Fill(canvas, "Menus"), Fill(canvas, "PopUps"));
 
         menus.currentMenu = MainMenuBuilder.Build(b);
@@ -39,6 +39,7 @@ public static class MainScene
         PopUpInterstitialBuilder.Build(b);
         PopUpCrossPromotionBuilder.Build(b);
         DailyRewardBuilder.Build(b);
+        LoadingMenuBuilder.BuildLift(b);
         LoadingMenuBuilder.Build(b);
     }
 }

@@ -33,6 +33,7 @@ internal static class WorldChooserBuilder
     {
         var menu = Fill(b.MenusLayer, "WorldChooserMenu");
         menu.WithImage(null, new Color(0.16f, 0.1f, 0.07f, 0.72f));
+        menu.AddComponent<WindowBleed>().Stretch = true;
         menu.AddComponent<CanvasGroup>();
         menu.AddComponent<Animator>().Controller = FrontDoorAnimations.WorldChooser();
         menu.AddComponent<Menu>();

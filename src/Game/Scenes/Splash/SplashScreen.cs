@@ -30,7 +30,9 @@ public static class SplashScreen
         var canvas = scene.CreateRoot("Canvas");
         canvas.Transform.Stretch();
         canvas.AddComponent<Canvas>();
-        Fill(canvas, "Background").WithImage(art.Get(SpriteNames.White), Cream, raycast: false).PreserveAspect = false;
+        var background = Fill(canvas, "Background");
+        background.WithImage(art.Get(SpriteNames.White), Cream, raycast: false).PreserveAspect = false;
+        background.AddComponent<WindowBleed>().Stretch = true;
         var holder = Fill(canvas, "AnimationHolder");
         holder.AddComponent<Animator>().Controller = FrontDoorAnimations.Splash();
         Node(holder, "Logo", 0, 150, 560, 560).WithImage(art.Get(SpriteNames.Logo), raycast: false);
