@@ -92,10 +92,24 @@ public sealed class SDKManager : Component
 
     private IEnumerator InitAnalytics()
     {
-        var read = Runtime.Streaming.ReadAllBytesAsync(AnalyticsOptionsFile);
+        var read = ReadAnalyticsOptions();
         yield return Wait.For(read);
         if (read.IsCompletedSuccessfully) Analytics!.Init(Encoding.UTF8.GetString(read.Result), InitAnalyticsFinish);
         else Runtime.Log.Info(read.Exception?.GetBaseException().Message ?? "The analytics options could not be read.");
+    }
+
+    // A missing or unreadable options file is a failed read like any other (the file system throws at once):
+    // analytics then stays off, and the services still start.
+    private Task<byte[]> ReadAnalyticsOptions()
+    {
+        try
+        {
+            return Runtime.Streaming.ReadAllBytesAsync(AnalyticsOptionsFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Task.FromException<byte[]>(e);
+        }
     }
 
     private void InitAnalyticsFinish(bool success)
