@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Core;
+using Engine.Time;
+using Engine.UI;
+using Game.Boot;
+using Game.Services;
+using Game.Services.Ads.Network;
+using Game.Services.Analytics;
+using Game.Services.Rewards;
+using Game.Tests.Support;
+
+namespace Game.Tests.Services;
+
+/// <summary>Answers the scripted network's due loads every frame.</summary>
+public sealed class NetworkPump : Component
+{
+    public ScriptedAdNetwork? Network;
+
+    // Every frame, before the services' own step, in object order.
+    protected override void Update() => Network?.Pump();
+}
+
+/// <summary>
+/// The game's services on persistent objects (the facade, the advert pop-up, the ads manager) over a scripted
+/// network and in-memory analytics, in a headless runtime with a manual clock.
+/// </summary>
+public sealed class ServicesRig
+{
+    private static readonly Lazy<string> WithOptions = new(() => StreamingRoot(true));
+    private static readonly Lazy<string> WithoutOptions = new(() => StreamingRoot(false));
+
+    public Runtime Rt { get; }
+    public ScriptedAdNetwork Network { get; }
+    public MemoryAnalytics Analytics { get; } = new();
+    public SDKManager Sdk { get; private set; } = null!;
+    public GameRewordAd PopUp { get; private set; } = null!;
+    public AdsManager AdsManager { get; private set; } = null!;
+    public List<string> Heard { get; } = [];
+
+    private ServicesRig(bool analyticsOptions, IRandomSource? random)
+    {
+        ClassWideState.Reset();
+        Rt = new Runtime(new RuntimeOptions
+        {
+            Random = random ?? new SeededRandom(1),
+            LocalTime = new ManualLocalDateTime(new DateTime(2025, 3, 14, 9, 30, 0)),
+            StreamingRoot = analyticsOptions ? WithOptions.Value : WithoutOptions.Value,
+        });
+        GameBoot.Install(Rt);
+        Network = new ScriptedAdNetwork(() => Rt.Clock.Time);
+        Rt.Services.Set<IAdNetwork>(Network);
+        Rt.Services.Set<IAnalyticsSdk>(Analytics);
+    }
+
+    /// <summary>
+    /// The services on their persistent objects, then <paramref name="scene"/> loaded (a bare scene holding only
+    /// the progress store when null) and its first frame run; analytics started unless there is no options file.
+    /// </summary>
+    public static ServicesRig Start(string? scene = null, Action<Runtime>? beforeLoad = null, bool networkReady = true,
+        bool analyticsOptions = true, IRandomSource? random = null)
+    {
+        var rig = new ServicesRig(analyticsOptions, random);
+        beforeLoad?.Invoke(rig.Rt);
+        rig.AddServices();
+        if (networkReady) rig.Network.CompleteInit();
+        if (scene is null)
+        {
+            rig.Rt.Scenes.Register("Store", Game.Scenes.PersistentObjects.EnsureIn);
+            scene = "Store";
+        }
+        rig.Rt.Scenes.LoadScene(scene);
+        rig.Rt.Tick(Kitchen.Frame);
+        if (analyticsOptions) rig.WaitForAnalytics();
+        return rig;
+    }
+
+    private void AddServices()
+    {
+        var services = new GameObject(SDKManager.ObjectName);
+        services.AddComponent<NetworkPump>().Network = Network;
+        Rt.Persistent.AddRoot(services);
+        Sdk = services.AddComponent<SDKManager>();
+
+        var popUp = new GameObject(GameRewordAd.ObjectName);
+        popUp.AddComponent<CanvasGroup>();
+        popUp.CreateChild("Btn_Close").AddComponent<Button>();
+        Rt.Persistent.AddRoot(popUp);
+        PopUp = popUp.AddComponent<GameRewordAd>();
+
+        var ads = new GameObject("Ads");
+        Rt.Persistent.AddRoot(ads);
+        AdsManager = ads.AddComponent<AdsManager>();
+        AdsManager.GameRewordAd = PopUp;
+    }
+
+    /// <summary>Runs empty frames (the clock stands still) until the analytics start-up, which finishes off the main thread, has logged in.</summary>
+    private void WaitForAnalytics()
+    {
+        var watch = Stopwatch.StartNew();
+        while (!Analytics.Events.Any(e => e.Name == Analytics.LoginEventName))
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(20)) throw new Xunit.Sdk.XunitException("Analytics did not start.");
+            Rt.Tick(0);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Every event after the login, as "name/parameter=value".</summary>
+    public string[] Events => [.. Analytics.Events.Where(e => e.Name != Analytics.LoginEventName).Select(e => $"{e.Name}/{e.Parameter}={e.Value}")];
+
+    public void Run(float seconds) => Rt.Run(seconds);
+
+    public void ShowRewarded(string eventName = "RewardedAd", string parameter = "CoinReward") =>
+        Sdk.ShowRewardedAd(eventName, parameter, () => Heard.Add("success"), () => Heard.Add("fail"));
+
+    public void ShowInterstitial() =>
+        Sdk.ShowInterstitialAd("game_ad_event", "InterstitialAd", () => Heard.Add("success"), () => Heard.Add("fail"));
+
+    /// <summary>Opens the advert pop-up with callbacks that write to <see cref="Heard"/>.</summary>
+    public void Open(bool interstitial, string eventName = "RewardedAd", string parameter = "CoinReward") =>
+        PopUp.OnOpen(new GameRewordParams(eventName, parameter, interstitial, () => Heard.Add("finish"), () => Heard.Add("fail")));
+
+    public ScriptedLoad LoadFor(bool rewarded) =>
+        Network.Loads.LastOrDefault(l => l.Rewarded == rewarded && l.Pending)
+        ?? throw new Xunit.Sdk.XunitException($"No {(rewarded ? "rewarded" : "interstitial")} load is waiting.");
+
+    /// <summary>Runs the clock until a load of the kind is asked for, then fills it.</summary>
+    public ScriptedAd FillNext(bool rewarded, float within = 5)
+    {
+        for (var t = 0f; t < within && !Network.Loads.Any(l => l.Rewarded == rewarded && l.Pending); t += Kitchen.Frame) Rt.Tick(Kitchen.Frame);
+        return LoadFor(rewarded).Fill();
+    }
+
+    private static string StreamingRoot(bool withOptions)
+    {
+        var root = Path.Combine(Path.GetTempPath(), $"adstests-streaming-{Environment.ProcessId}-{(withOptions ? "on" : "off")}");
+        Directory.CreateDirectory(root);
+        var bytes = Path.Combine(root, "bytes");
+        if (!Directory.Exists(bytes)) Directory.CreateSymbolicLink(bytes, Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "bytes"));
+        if (withOptions) File.WriteAllText(Path.Combine(root, SDKManager.AnalyticsOptionsFile), "{ \"project\": \"tests\" }");
+        return root;
+    }
+}
