@@ -129,7 +129,9 @@ public sealed class ServicesRig
     public ScriptedAd FillNext(bool rewarded, float within = 5)
     {
         for (var t = 0f; t < within && !Network.Loads.Any(l => l.Rewarded == rewarded && l.Pending); t += Kitchen.Frame) Rt.Tick(Kitchen.Frame);
-        return LoadFor(rewarded).Fill();
+        var ad = LoadFor(rewarded).Fill();
+        Assert.True(ad.Shown, "The advert that loaded was not shown at once.");
+        return ad;
     }
 
     private static string StreamingRoot(bool withOptions)
