@@ -27,6 +27,8 @@ public static class PersistentObjects
         store.AddComponent<LevelsParser>();
         store.AddComponent<CharacterParser>();
 
+        Services.ServicesBuilder.Build(scene);
+
         var sounds = scene.CreateRoot(SoundManager.ObjectName);
         var manager = sounds.AddComponent<SoundManager>();
         var missing = new List<string>();

@@ -47,20 +47,35 @@ public sealed class AdsManager : Component
         Runtime.DontDestroyOnLoad(GameObject);
     }
 
-    public void ShowInterstitial() =>
+    /// <summary>Adverts switched off in the settings (or no services at all): the pop-up never opens.</summary>
+    private static bool AdvertsOff => SDKManager.Instance is not { NoAds: false };
+
+    public void ShowInterstitial()
+    {
+        Runtime.Log.Info("Advert asked for: Interstitial");
+        if (AdvertsOff) return;
         GameRewordAd?.OnOpen(new GameRewordParams("Interstitial", "0", true, null, null));
+    }
 
     /// <summary>A rewarded advert for the offer <paramref name="id"/> (its analytics parameter); watched to its reward it grants the current scene's reward.</summary>
-    public void ShowVideoReward(int id) =>
-        GameRewordAd?.OnOpen(new GameRewordParams("RewardedAd", id.ToString(CultureInfo.InvariantCulture), false,
-            HandleVideoRewarded, () => UpdateActiveSceneGameObjs(false)));
+    public void ShowVideoReward(int id)
+    {
+        var parameter = id.ToString(CultureInfo.InvariantCulture);
+        Runtime.Log.Info("Advert asked for: RewardedAd " + parameter);
+        if (AdvertsOff) return;
+        GameRewordAd?.OnOpen(new GameRewordParams("RewardedAd", parameter, false, HandleVideoRewarded, () => UpdateActiveSceneGameObjs(false)));
+    }
 
     /// <summary>Shows the watch-video offers of the loaded scene.</summary>
     public void IsVideoRewardAvailable() => UpdateActiveSceneGameObjs(true);
 
-    /// <summary>Shows (true) or hides (false) the watch-video offers of the loaded scene.</summary>
+    /// <summary>
+    /// Shows (true) or hides (false) the watch-video offers of the loaded scene. With adverts switched off
+    /// there is nothing to watch, so no offer is shown.
+    /// </summary>
     public void UpdateActiveSceneGameObjs(bool active)
     {
+        if (active && AdvertsOff) return;
         switch (Runtime.Scenes.ActiveSceneName)
         {
             case SceneNames.MainScene:

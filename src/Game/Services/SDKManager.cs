@@ -29,6 +29,9 @@ public sealed class SDKManager : Component
 
     public bool isNoAds;
     public AppraiseBridge? appraiseBridge;
+
+    /// <summary>The game's own advertising network; set in the scene, used unless the host hands over another.</summary>
+    public HouseAdNetwork? houseNetwork;
     private bool _isInitFinish;
     private bool _showPreload = true;
     private bool _isCanRequest = true;
@@ -39,6 +42,9 @@ public sealed class SDKManager : Component
     public AdController? Ads { get; private set; }
     public AnalyticsController? Analytics { get; private set; }
     public IAnalyticsSdk? AnalyticsSdk { get; private set; }
+
+    /// <summary>No advert is shown: adverts were removed, or the player switched them off in the settings.</summary>
+    public bool NoAds => isNoAds || !AdSettings.From(Runtime.Prefs).Enabled;
 
     /// <summary>Whether a rewarded request may start now (none is outstanding).</summary>
     public bool CanRequest => _isCanRequest;
@@ -51,12 +57,11 @@ public sealed class SDKManager : Component
         _showPreload = true;
         _isCanRequest = true;
         var settings = AdSettings.From(Runtime.Prefs);
-        isNoAds = !settings.Enabled;
 
         AnalyticsSdk = Runtime.Services.Get<IAnalyticsSdk>() ?? new MemoryAnalytics();
         AnalyticsSdk.CollectionEnabled = StatisticsAllowed(Runtime.Prefs);
         Analytics = new AnalyticsController(AnalyticsSdk, Runtime.Log, OnMainThread);
-        var network = Runtime.Services.Get<IAdNetwork>() ?? GameObject.Root.GetComponentInChildren<HouseAdNetwork>()
+        var network = Runtime.Services.Get<IAdNetwork>() ?? houseNetwork
             ?? throw new MissingComponentException("No advertising network: the services object has no house network.");
         Ads = new AdController(network, settings, new AdLog(Runtime.Log), () => Runtime.Clock.Time, Runtime.Random, OnMainThread)
         {
@@ -83,7 +88,6 @@ public sealed class SDKManager : Component
     {
         Runtime.Prefs.SetInt(AdSettings.EnabledKey, shown ? 1 : 0);
         Runtime.Prefs.Save();
-        isNoAds = !shown;
         if (!shown) HideBannerAd();
     }
 
@@ -92,24 +96,19 @@ public sealed class SDKManager : Component
 
     private IEnumerator InitAnalytics()
     {
-        var read = ReadAnalyticsOptions();
-        yield return Wait.For(read);
-        if (read.IsCompletedSuccessfully) Analytics!.Init(Encoding.UTF8.GetString(read.Result), InitAnalyticsFinish);
-        else Runtime.Log.Info(read.Exception?.GetBaseException().Message ?? "The analytics options could not be read.");
-    }
-
-    // A missing or unreadable options file is a failed read like any other (the file system throws at once):
-    // analytics then stays off, and the services still start.
-    private Task<byte[]> ReadAnalyticsOptions()
-    {
+        Task<byte[]> read;
         try
         {
-            return Runtime.Streaming.ReadAllBytesAsync(AnalyticsOptionsFile);
+            read = Runtime.Streaming.ReadAllBytesAsync(AnalyticsOptionsFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Task.FromException<byte[]>(e);
+            Runtime.Log.Info(e.Message);
+            yield break;
         }
+        yield return Wait.For(read);
+        if (read.IsCompletedSuccessfully) Analytics!.Init(Encoding.UTF8.GetString(read.Result), InitAnalyticsFinish);
+        else Runtime.Log.Info(read.Exception?.GetBaseException().Message ?? "The analytics options could not be read.");
     }
 
     private void InitAnalyticsFinish(bool success)
@@ -136,7 +135,7 @@ public sealed class SDKManager : Component
         if (!_isCanRequest) return;
         _isCanRequest = false;
         SendEvent(eventName, parameterName, Requested);
-        if (isNoAds)
+        if (NoAds)
         {
             _isCanRequest = true;
             success?.Invoke();
@@ -159,7 +158,7 @@ public sealed class SDKManager : Component
     public void ShowInterstitialAd(string eventName, string parameterName, Action? success, Action? fail)
     {
         SendEvent(eventName, parameterName, Requested);
-        if (isNoAds)
+        if (NoAds)
         {
             success?.Invoke();
             return;
@@ -181,7 +180,7 @@ public sealed class SDKManager : Component
 
     public void ShowBanner()
     {
-        if (!isNoAds) Ads!.ShowBannerAd();
+        if (!NoAds) Ads!.ShowBannerAd();
     }
 
     public void HideBannerAd() => Ads?.HideBannerAd();
@@ -191,7 +190,7 @@ public sealed class SDKManager : Component
     public void OnClickAppraise() => appraiseBridge?.OnClickAppraise();
 
     // Fires when the game loses or regains focus: the network hears of it as the app going to the background.
-    protected override void OnApplicationPause(bool paused) => (GameObject.Root.GetComponentInChildren<HouseAdNetwork>())?.ApplicationPaused(paused);
+    protected override void OnApplicationPause(bool paused) => houseNetwork?.ApplicationPaused(paused);
 
     private void OnMainThread(Action action) => Runtime.MainThread.Post(_ => action(), null);
 }

@@ -19,13 +19,15 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     public const int Busy = 2;
     public const string CardName = "Card";
     public const string BannerName = "Banner";
+    private const string Badge = "Panel/CountdownBadge";
+    private const string RewardPath = "Panel/Reward";
+    private const string ClosePath = "Panel/Btn_Close";
 
     /// <summary>What the house adverts promote: the three worlds, Time Attack and the championship.</summary>
     public static readonly int[] PromotionTitles = [.. TextIds.FrontDoor.WorldNames, TextIds.FrontDoor.TimeAttack, TextIds.FrontDoor.ChefChampionship];
 
     private readonly List<(double Due, Action Action)> _pending = [];
     private readonly List<(double Due, Action Action)> _due = [];
-    private AdSettings _settings = new();
     private HouseAd? _showing;
     private Action<AdReward>? _onReward;
     private double _shownAt;
@@ -40,11 +42,11 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     /// <summary>The full-screen advert on the card now, if any.</summary>
     public bool IsShowing => _showing is not null;
 
-    // Fires once when the object comes alive: the network reads its settings.
-    protected override void Awake() => _settings = AdSettings.From(Runtime.Prefs);
+    /// <summary>Read at each use, so a change in the settings applies to the next load.</summary>
+    private AdSettings Settings => AdSettings.From(Runtime.Prefs);
 
     public void Initialize(Action<IReadOnlyList<AdapterStatus>> onComplete) =>
-        After(_settings.LatencySeconds, () => onComplete([new AdapterStatus("HouseAds", "The game's own adverts", (int)(_settings.LatencySeconds * 1000))]));
+        After(Settings.LatencySeconds, () => onComplete([new AdapterStatus("HouseAds", "The game's own adverts", (int)(Settings.LatencySeconds * 1000))]));
 
     public void LoadInterstitial(string unitId, AdRequest request, Action<IFullScreenAd> loaded, Action<AdError> failed) =>
         Load(unitId, false, loaded, failed);
@@ -86,15 +88,15 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
         _onReward = onReward;
         _shownAt = Runtime.Clock.Time;
         _rewardGiven = false;
-        Fill(Card, ad.Promotion);
-        Card.FindRequired("Reward").SetActive(false);
-        Card.FindRequired("Btn_Close").SetActive(ad.Rewarded);
+        Fill(Card.FindRequired("Panel"), ad.Promotion);
+        Card.FindRequired(RewardPath).SetActive(false);
+        Card.FindRequired(ClosePath).SetActive(ad.Rewarded);
         Card.SetActive(true);
         ShowCountdown();
         ad.RaiseOpened();
     }
 
-    internal void LoadBanner(HouseBanner banner) => After(_settings.LatencySeconds, () =>
+    internal void LoadBanner(HouseBanner banner) => After(Settings.LatencySeconds, () =>
     {
         if (banner.Destroyed) return;
         if (!Filled())
@@ -131,13 +133,17 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     }
 
     private void Load(string unitId, bool rewarded, Action<IFullScreenAd> loaded, Action<AdError> failed) =>
-        After(_settings.LatencySeconds, () =>
+        After(Settings.LatencySeconds, () =>
         {
             if (Filled()) loaded(new HouseAd(this, unitId, rewarded, Runtime.Random.Range(0, PromotionTitles.Length)));
             else failed(new AdError(NoFill, "No house advert to show."));
         });
 
-    private bool Filled() => _settings.FillRate >= 1f || Runtime.Random.Range(0f, 1f) < _settings.FillRate;
+    private bool Filled()
+    {
+        var fill = Settings.FillRate;
+        return fill >= 1f || Runtime.Random.Range(0f, 1f) < fill;
+    }
 
     private void After(float seconds, Action action) => _pending.Add((Runtime.Clock.Time + seconds, action));
 
@@ -149,26 +155,24 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     {
         var ad = _showing!;
         var elapsed = Runtime.Clock.Time - _shownAt;
-        var countdown = Card.FindRequired("Countdown").Get<Label>();
-        if (ad.Rewarded)
+        var settings = Settings;
+        var left = (ad.Rewarded ? settings.RewardSeconds : settings.CloseAfterSeconds) - elapsed;
+        var badge = Card.FindRequired(Badge);
+        badge.SetActive(left > 0);
+        if (left > 0)
         {
-            var left = _settings.RewardSeconds - elapsed;
-            if (left > 0)
-            {
-                countdown.Text = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
-                return;
-            }
-            countdown.Text = "";
-            if (_rewardGiven) return;
-            _rewardGiven = true;
-            Card.FindRequired("Reward").SetActive(true);
-            _onReward?.Invoke(new AdReward("coins", 1));
+            badge.FindRequired("Countdown").Get<Label>().Text = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
             return;
         }
-        var wait = _settings.CloseAfterSeconds - elapsed;
-        var canClose = wait <= 0;
-        Card.FindRequired("Btn_Close").SetActive(canClose);
-        countdown.Text = canClose ? "" : Math.Ceiling(wait).ToString(CultureInfo.InvariantCulture);
+        if (!ad.Rewarded)
+        {
+            Card.FindRequired(ClosePath).SetActive(true);
+            return;
+        }
+        if (_rewardGiven) return;
+        _rewardGiven = true;
+        Card.FindRequired(RewardPath).SetActive(true);
+        _onReward?.Invoke(new AdReward("coins", 1));
     }
 
     private void Fill(GameObject view, int promotion)
