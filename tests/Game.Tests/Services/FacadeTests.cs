@@ -53,9 +53,11 @@ public sealed class FacadeTests
     public void The_adverts_setting_switched_off_is_saved_and_obeyed()
     {
         var rig = ServicesRig.Start(beforeLoad: rt => rt.Prefs.SetInt(Game.Services.Ads.AdSettings.EnabledKey, 0));
-        Assert.True(rig.Sdk.isNoAds);
+        Assert.True(rig.Sdk.NoAds);
+        rig.ShowRewarded();
+        Assert.Equal(["success"], rig.Heard);
         rig.Sdk.SetAdvertsShown(true);
-        Assert.False(rig.Sdk.isNoAds);
+        Assert.False(rig.Sdk.NoAds);
         Assert.Equal(1, rig.Rt.Prefs.GetInt(Game.Services.Ads.AdSettings.EnabledKey));
     }
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Engine;
 using Engine.Core;
 using Engine.Time;
-using Engine.UI;
 using Game.Boot;
 using Game.Services;
 using Game.Services.Ads.Network;
@@ -27,8 +26,7 @@ public sealed class NetworkPump : Component
 /// </summary>
 public sealed class ServicesRig
 {
-    private static readonly Lazy<string> WithOptions = new(() => StreamingRoot(true));
-    private static readonly Lazy<string> WithoutOptions = new(() => StreamingRoot(false));
+    private static readonly Lazy<string> WithoutOptions = new(StreamingRootWithoutOptions);
 
     public Runtime Rt { get; }
     public ScriptedAdNetwork Network { get; }
@@ -45,7 +43,7 @@ public sealed class ServicesRig
         {
             Random = random ?? new SeededRandom(1),
             LocalTime = new ManualLocalDateTime(new DateTime(2025, 3, 14, 9, 30, 0)),
-            StreamingRoot = analyticsOptions ? WithOptions.Value : WithoutOptions.Value,
+            StreamingRoot = analyticsOptions ? Path.Combine(AppContext.BaseDirectory, "StreamingAssets") : WithoutOptions.Value,
         });
         GameBoot.Install(Rt);
         Network = new ScriptedAdNetwork(() => Rt.Clock.Time);
@@ -54,44 +52,34 @@ public sealed class ServicesRig
     }
 
     /// <summary>
-    /// The services on their persistent objects, then <paramref name="scene"/> loaded (a bare scene holding only
-    /// the progress store when null) and its first frame run; analytics started unless there is no options file.
+    /// <paramref name="scene"/> loaded (a bare scene holding only the persistent objects when null) with the
+    /// game's persistent services over the scripted network, and its first frame run; analytics started unless
+    /// there is no options file.
     /// </summary>
     public static ServicesRig Start(string? scene = null, Action<Runtime>? beforeLoad = null, bool networkReady = true,
         bool analyticsOptions = true, IRandomSource? random = null)
     {
         var rig = new ServicesRig(analyticsOptions, random);
         beforeLoad?.Invoke(rig.Rt);
-        rig.AddServices();
-        if (networkReady) rig.Network.CompleteInit();
         if (scene is null)
         {
             rig.Rt.Scenes.Register("Store", Game.Scenes.PersistentObjects.EnsureIn);
             scene = "Store";
         }
         rig.Rt.Scenes.LoadScene(scene);
+        rig.FindServices();
+        if (networkReady) rig.Network.CompleteInit();
         rig.Rt.Tick(Kitchen.Frame);
         if (analyticsOptions) rig.WaitForAnalytics();
         return rig;
     }
 
-    private void AddServices()
+    private void FindServices()
     {
-        var services = new GameObject(SDKManager.ObjectName);
-        services.AddComponent<NetworkPump>().Network = Network;
-        Rt.Persistent.AddRoot(services);
-        Sdk = services.AddComponent<SDKManager>();
-
-        var popUp = new GameObject(GameRewordAd.ObjectName);
-        popUp.AddComponent<CanvasGroup>();
-        popUp.CreateChild("Btn_Close").AddComponent<Button>();
-        Rt.Persistent.AddRoot(popUp);
-        PopUp = popUp.AddComponent<GameRewordAd>();
-
-        var ads = new GameObject("Ads");
-        Rt.Persistent.AddRoot(ads);
-        AdsManager = ads.AddComponent<AdsManager>();
-        AdsManager.GameRewordAd = PopUp;
+        Sdk = SDKManager.Instance ?? throw new Xunit.Sdk.XunitException("The scene has no services object.");
+        Sdk.GameObject.AddComponent<NetworkPump>().Network = Network;
+        AdsManager = AdsManager.Instance ?? throw new Xunit.Sdk.XunitException("The scene has no ads manager.");
+        PopUp = AdsManager.GameRewordAd ?? throw new Xunit.Sdk.XunitException("The ads manager has no advert pop-up.");
     }
 
     /// <summary>Runs empty frames (the clock stands still) until the analytics start-up, which finishes off the main thread, has logged in.</summary>
@@ -134,13 +122,13 @@ public sealed class ServicesRig
         return ad;
     }
 
-    private static string StreamingRoot(bool withOptions)
+    /// <summary>The game's streaming folder without its analytics options file.</summary>
+    private static string StreamingRootWithoutOptions()
     {
-        var root = Path.Combine(Path.GetTempPath(), $"adstests-streaming-{Environment.ProcessId}-{(withOptions ? "on" : "off")}");
+        var root = Path.Combine(Path.GetTempPath(), $"adstests-streaming-{Environment.ProcessId}");
         Directory.CreateDirectory(root);
         var bytes = Path.Combine(root, "bytes");
         if (!Directory.Exists(bytes)) Directory.CreateSymbolicLink(bytes, Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "bytes"));
-        if (withOptions) File.WriteAllText(Path.Combine(root, SDKManager.AnalyticsOptionsFile), "{ \"project\": \"tests\" }");
         return root;
     }
 }
