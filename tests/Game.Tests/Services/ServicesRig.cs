@@ -28,27 +28,25 @@ public sealed class ServicesRig
 {
     private static readonly Lazy<string> WithoutOptions = new(StreamingRootWithoutOptions);
 
-    public Runtime Rt { get; }
-    public ScriptedAdNetwork Network { get; }
+    public Runtime Rt { get; private set; } = null!;
+    public ScriptedAdNetwork Network { get; private set; } = null!;
     public MemoryAnalytics Analytics { get; } = new();
     public SDKManager Sdk { get; private set; } = null!;
     public GameRewordAd PopUp { get; private set; } = null!;
     public AdsManager AdsManager { get; private set; } = null!;
     public List<string> Heard { get; } = [];
 
-    private ServicesRig(bool analyticsOptions, IRandomSource? random)
+    private ServicesRig()
     {
-        ClassWideState.Reset();
-        Rt = new Runtime(new RuntimeOptions
-        {
-            Random = random ?? new SeededRandom(1),
-            LocalTime = new ManualLocalDateTime(new DateTime(2025, 3, 14, 9, 30, 0)),
-            StreamingRoot = analyticsOptions ? Path.Combine(AppContext.BaseDirectory, "StreamingAssets") : WithoutOptions.Value,
-        });
-        GameBoot.Install(Rt);
-        Network = new ScriptedAdNetwork(() => Rt.Clock.Time);
-        Rt.Services.Set<IAdNetwork>(Network);
-        Rt.Services.Set<IAnalyticsSdk>(Analytics);
+    }
+
+    /// <summary>Hands the scripted network and the in-memory analytics to the runtime, before its first scene loads.</summary>
+    private void HandOver(Runtime rt)
+    {
+        Rt = rt;
+        Network = new ScriptedAdNetwork(() => rt.Clock.Time);
+        rt.Services.Set<IAdNetwork>(Network);
+        rt.Services.Set<IAnalyticsSdk>(Analytics);
     }
 
     /// <summary>
@@ -59,18 +57,46 @@ public sealed class ServicesRig
     public static ServicesRig Start(string? scene = null, Action<Runtime>? beforeLoad = null, bool networkReady = true,
         bool analyticsOptions = true, IRandomSource? random = null)
     {
-        var rig = new ServicesRig(analyticsOptions, random);
-        beforeLoad?.Invoke(rig.Rt);
+        var rig = new ServicesRig();
+        ClassWideState.Reset();
+        var rt = new Runtime(new RuntimeOptions
+        {
+            Random = random ?? new SeededRandom(1),
+            LocalTime = new ManualLocalDateTime(new DateTime(2025, 3, 14, 9, 30, 0)),
+            StreamingRoot = analyticsOptions ? Path.Combine(AppContext.BaseDirectory, "StreamingAssets") : WithoutOptions.Value,
+        });
+        GameBoot.Install(rt);
+        rig.HandOver(rt);
+        beforeLoad?.Invoke(rt);
         if (scene is null)
         {
-            rig.Rt.Scenes.Register("Store", Game.Scenes.PersistentObjects.EnsureIn);
+            rt.Scenes.Register("Store", Game.Scenes.PersistentObjects.EnsureIn);
             scene = "Store";
         }
-        rig.Rt.Scenes.LoadScene(scene);
+        rt.Scenes.LoadScene(scene);
         rig.FindServices();
         if (networkReady) rig.Network.CompleteInit();
-        rig.Rt.Tick(Kitchen.Frame);
+        rt.Tick(Kitchen.Frame);
         if (analyticsOptions) rig.WaitForAnalytics();
+        return rig;
+    }
+
+    /// <summary>
+    /// A scene opened by one of the tests' own openers (the front door, the kitchen), which is given the step
+    /// that hands the services over before its scene loads; the network then starts.
+    /// </summary>
+    public static ServicesRig Around(Func<Action<Runtime>, Runtime> open, Action<Runtime>? beforeLoad = null)
+    {
+        var rig = new ServicesRig();
+        open(rt =>
+        {
+            rig.HandOver(rt);
+            beforeLoad?.Invoke(rt);
+        });
+        rig.FindServices();
+        rig.Network.CompleteInit();
+        rig.Rt.Tick(Kitchen.Frame);
+        rig.WaitForAnalytics();
         return rig;
     }
 
@@ -108,6 +134,23 @@ public sealed class ServicesRig
     /// <summary>Opens the advert pop-up with callbacks that write to <see cref="Heard"/>.</summary>
     public void Open(bool interstitial, string eventName = "RewardedAd", string parameter = "CoinReward") =>
         PopUp.OnOpen(new GameRewordParams(eventName, parameter, interstitial, () => Heard.Add("finish"), () => Heard.Add("fail")));
+
+    /// <summary>Opens nothing itself: fails any interstitial a scene asked for on its own (a start-up advert) and lets its pop-up close.</summary>
+    public void DismissInterstitials()
+    {
+        foreach (var load in Network.Loads.Where(l => !l.Rewarded && l.Pending).ToList()) load.Fail();
+        Run(1.5f);
+    }
+
+    /// <summary>A rewarded advert for offer <paramref name="id"/> through the ads manager, watched to its end (or closed early), then the pop-up's fade-out.</summary>
+    public void WatchVideo(int id, bool toTheEnd = true)
+    {
+        AdsManager.ShowVideoReward(id);
+        var ad = FillNext(rewarded: true);
+        if (toTheEnd) ad.WatchToEnd();
+        else ad.Close();
+        Run(1);
+    }
 
     public ScriptedLoad LoadFor(bool rewarded) =>
         Network.Loads.LastOrDefault(l => l.Rewarded == rewarded && l.Pending)
