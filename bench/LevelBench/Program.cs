@@ -4,6 +4,7 @@ using Engine;
 using Engine.Time;
 using Game.Autoplay;
 using Game.Boot;
+using Game.Config;
 using Game.Level;
 using Game.Scenes.GamePlay;
 
@@ -78,8 +79,9 @@ public static class Program
         var start = Stopwatch.GetTimestamp();
         while (player.Result is null)
         {
-            // Steady: the level runs before and after the frame (not its start pop-up, not the frame its clock ends in).
-            var steady = LevelGenerator.gameStarted && LevelGenerator.gameActive;
+            // Steady: the level's tables have loaded and it runs before and after the frame (not its start pop-up, not
+            // the frame its clock ends in).
+            var steady = LevelGenerator.gameStarted && LevelGenerator.gameActive && (GlobalConfig.Instance?.LoadEnded ?? true);
             var before = GC.GetAllocatedBytesForCurrentThread();
             runtime.Tick(Step);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -262,6 +262,11 @@ public sealed class Runtime
         if (paused) Prefs.SaveNow();
     }
 
+    /// <summary>The game asked to close (its quit button); the host ends the run after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>The game is closing: tells every live component, then writes the preference store and waits for the disk.</summary>
     public void Quit()
     {

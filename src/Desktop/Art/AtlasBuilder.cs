@@ -4,27 +4,30 @@ using Engine.Assets;
 namespace Desktop.Art;
 
 /// <summary>
-/// Gives the renderer every sprite as atlas pages at the window's scale: from the disk cache when an
-/// entry for exactly these sprites and this scale exists, otherwise rasterised in parallel and then
-/// stored. Call again with a new scale after a substantial resize; it is safe to call off the main
-/// thread, so the old atlas can keep drawing while the new one loads.
+/// Gives the renderer one group of sprites (a world's, the shared interface's, one customer look's) as atlas pages
+/// at the window's scale: from the disk cache when an entry for exactly these sprites, this version of the art and
+/// this scale exists, otherwise rasterised in parallel and then stored. It is safe to call off the main thread, so
+/// groups can load in the background while the window draws.
 /// </summary>
 public static class AtlasBuilder
 {
+    /// <summary>Every sprite of a catalogue as one group, uncached (the art tools measure it so).</summary>
     public static AtlasSet Load(SpriteCatalog catalog, float scale, string? cacheDir) =>
         Load(catalog.All.Select(sprite => sprite.Source).ToArray(), scale, cacheDir);
 
     /// <param name="sprites">The sprites to pack; names must be unique.</param>
     /// <param name="scale">Window pixels per reference-canvas unit (canvas fit scale times the display's DPI scale).</param>
     /// <param name="cacheDir">Folder for cache entries (created when missing), or null for no cache.</param>
+    /// <param name="group">The group's name, part of the entry's file name (see <see cref="SpriteGroups"/>).</param>
+    /// <param name="artVersion">Names the code that drew the SVG; a new one misses every entry of the old.</param>
     /// <exception cref="InvalidDataException">A sprite's SVG cannot be drawn (every such sprite is named).</exception>
-    public static AtlasSet Load(IReadOnlyCollection<SpriteSource> sprites, float scale, string? cacheDir)
+    public static AtlasSet Load(IReadOnlyCollection<SpriteSource> sprites, float scale, string? cacheDir, string group = SpriteGroups.Shared, string artVersion = "")
     {
         var clock = Stopwatch.StartNew();
         if (!float.IsFinite(scale) || scale <= 0)
             throw new ArgumentOutOfRangeException(nameof(scale), scale, "The scale must be a positive number.");
         var ordered = InNameOrder(sprites);
-        var path = cacheDir is null ? null : Path.Combine(cacheDir, AtlasCache.KeyOf(ordered, scale) + ".atlas");
+        var path = cacheDir is null ? null : Path.Combine(cacheDir, AtlasCache.FileName(group, ordered, scale, artVersion));
         if (path is not null && AtlasCache.TryRead(path, ordered) is var (cachedPages, cachedRegions))
             return new AtlasSet(scale, cachedPages, cachedRegions, new AtlasLoadReport(true, clock.Elapsed, null));
 
@@ -35,7 +38,7 @@ public static class AtlasBuilder
             try
             {
                 AtlasCache.Write(path, ordered, pages, regions);
-                AtlasCache.Prune(cacheDir!, keep: 4);
+                AtlasCache.Prune(cacheDir!, group, keep: 2);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -43,6 +46,13 @@ public static class AtlasBuilder
             }
         }
         return new AtlasSet(scale, pages, regions, new AtlasLoadReport(false, clock.Elapsed, problem));
+    }
+
+    /// <summary>Makes sure the disk cache holds the group at this scale (drawing it when it does not), without reading it.</summary>
+    public static void Prepare(IReadOnlyCollection<SpriteSource> sprites, float scale, string cacheDir, string group, string artVersion)
+    {
+        if (!File.Exists(Path.Combine(cacheDir, AtlasCache.FileName(group, InNameOrder(sprites), scale, artVersion))))
+            Load(sprites, scale, cacheDir, group, artVersion);
     }
 
     // The cache key and the packing both follow this order, so the caller's order changes nothing.

@@ -7,19 +7,44 @@ namespace Desktop.Rendering;
 /// <summary>Where a sprite sits on the GPU: its atlas page texture and its texture coordinates (v grows downward).</summary>
 internal readonly record struct SpriteUv(uint Texture, float U0, float V0, float U1, float V1);
 
-/// <summary>The atlas pages uploaded as textures, and each sprite's place on them.</summary>
+/// <summary>
+/// The atlas pages uploaded as textures, group by group, and each sprite's place on them. Every sprite of the
+/// catalogue has a slot from the start; a slot fills when its group is uploaded. The pixels are not kept once the
+/// GPU has them.
+/// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private readonly List<Texture2D> _pages = [];
-    private SpriteUv[] _byHandle = [];
+    private readonly Dictionary<string, List<Texture2D>> _pages = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _handles = new(StringComparer.Ordinal);
+    private SpriteUv[] _byHandle = [];
+    private string[] _groupOf = [];
+    private Sprite[] _sprites = [];
 
-    public float Scale { get; private set; }
-
-    /// <summary>Uploads a freshly built atlas, replacing the previous one. Main thread only.</summary>
-    public unsafe void Upload(AtlasSet atlas, SpriteCatalog catalog)
+    /// <summary>Gives every sprite of the catalogue its slot (and group). Main thread, once, before any upload.</summary>
+    public void Bind(SpriteCatalog catalog)
     {
-        DisposePages();
+        _sprites = [.. catalog.All];
+        _byHandle = new SpriteUv[_sprites.Length];
+        _groupOf = new string[_sprites.Length];
+        for (var i = 0; i < _sprites.Length; i++)
+        {
+            _handles[_sprites[i].Name] = i;
+            _groupOf[i] = SpriteGroups.Of(_sprites[i].Name);
+            _sprites[i].HostHandle = i;
+        }
+    }
+
+    /// <summary>The sprites of each group, by group name.</summary>
+    public ILookup<string, SpriteSource> Groups() => _sprites.ToLookup(s => SpriteGroups.Of(s.Name), s => s.Source, StringComparer.Ordinal);
+
+    /// <summary>The scale each uploaded group was drawn at.</summary>
+    public Dictionary<string, float> Scales { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Uploads one group's freshly loaded atlas, replacing that group's previous pages. Main thread only.</summary>
+    public unsafe void Upload(string group, AtlasSet atlas)
+    {
+        DisposePages(group);
+        var textures = new List<Texture2D>(atlas.Pages.Count);
         foreach (var page in atlas.Pages)
         {
             fixed (byte* data = page.Rgba)
@@ -27,51 +52,55 @@ internal sealed class SpriteTextures : IDisposable
                 var image = new Image { Data = data, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var texture = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                _pages.Add(texture);
+                textures.Add(texture);
             }
         }
-        _byHandle = new SpriteUv[catalog.All.Count];
-        _handles.Clear();
-        var next = 0;
-        foreach (var sprite in catalog.All)
+        _pages[group] = textures;
+        foreach (var (name, region) in atlas.Regions)
         {
-            var region = atlas[sprite.Name];
+            if (!_handles.TryGetValue(name, out var handle)) continue;
             var page = atlas.Pages[region.Page];
-            _byHandle[next] = new SpriteUv(_pages[region.Page].Id,
+            _byHandle[handle] = new SpriteUv(textures[region.Page].Id,
                 (float)region.X / page.Width, (float)region.Y / page.Height,
                 (float)(region.X + region.Width) / page.Width, (float)(region.Y + region.Height) / page.Height);
-            _handles[sprite.Name] = next;
-            sprite.HostHandle = next++;
         }
-        Scale = atlas.Scale;
+        Scales[group] = atlas.Scale;
     }
+
+    /// <summary>The group of a sprite that has no pixels on the GPU yet, or null when it has them (or is unknown).</summary>
+    public string? MissingGroup(Sprite sprite) =>
+        Slot(sprite) is var h and >= 0 && _byHandle[h].Texture == 0 ? _groupOf[h] : null;
 
     /// <summary>The pixel size of an atlas page texture (1×1 for any other texture).</summary>
     public (int Width, int Height) SizeOf(uint texture)
     {
-        foreach (var page in _pages)
-            if (page.Id == texture) return (page.Width, page.Height);
+        foreach (var pages in _pages.Values)
+            foreach (var page in pages)
+                if (page.Id == texture) return (page.Width, page.Height);
         return (1, 1);
     }
 
-    public SpriteUv Of(Sprite sprite)
+    public SpriteUv Of(Sprite sprite) =>
+        Slot(sprite) is var h and >= 0 && _byHandle[h].Texture != 0 ? _byHandle[h] : new SpriteUv(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1);
+
+    private int Slot(Sprite sprite)
     {
         var handle = sprite.HostHandle;
-        if ((uint)handle < (uint)_byHandle.Length) return _byHandle[handle];
+        if ((uint)handle < (uint)_byHandle.Length) return handle;
         // A sprite object made outside the catalogue (same name, new instance) finds its slot by name once.
-        if (_handles.TryGetValue(sprite.Name, out handle))
-        {
-            sprite.HostHandle = handle;
-            return _byHandle[handle];
-        }
-        return new SpriteUv(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1);
+        if (!_handles.TryGetValue(sprite.Name, out handle)) return -1;
+        sprite.HostHandle = handle;
+        return handle;
     }
 
-    private void DisposePages()
+    private void DisposePages(string group)
     {
-        foreach (var page in _pages) Raylib.UnloadTexture(page);
-        _pages.Clear();
+        if (!_pages.Remove(group, out var pages)) return;
+        foreach (var page in pages) Raylib.UnloadTexture(page);
     }
 
-    public void Dispose() => DisposePages();
+    public void Dispose()
+    {
+        foreach (var group in _pages.Keys.ToArray()) DisposePages(group);
+    }
 }

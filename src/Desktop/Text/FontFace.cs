@@ -48,6 +48,32 @@ internal sealed class FontFace : IDisposable
             Descender = BinaryPrimitives.ReadInt16BigEndian(metrics[6..]);
             LineGap = BinaryPrimitives.ReadInt16BigEndian(metrics[8..]);
         }
+
+        InkCentre = ReadInkCentre();
+    }
+
+    /// <summary>
+    /// How high above the baseline the middle of this script's letters sits, in em: half the capital height for
+    /// letters, the middle of the ideographic box for Chinese, Japanese and Korean, whose characters fill it.
+    /// Text is centred in its box on this, not on the ascent and descent, which differ from face to face.
+    /// </summary>
+    public float InkCentre { get; }
+
+    private float ReadInkCentre()
+    {
+        using var os2 = _face.ReferenceTable(new Tag('O', 'S', '/', '2'));
+        var table = os2.AsSpan();
+        var em = (float)UnitsPerEm;
+        if (table.Length < 72) return (Ascender + Descender) / 2f / em;
+        var typoAscender = BinaryPrimitives.ReadInt16BigEndian(table[68..]);
+        var typoDescender = BinaryPrimitives.ReadInt16BigEndian(table[70..]);
+        var ideographic = Covers(0x4E00) || Covers(0xAC00) || Covers(0x3042);
+        if (!ideographic && table.Length >= 90 && BinaryPrimitives.ReadUInt16BigEndian(table) >= 2)
+        {
+            var capHeight = BinaryPrimitives.ReadInt16BigEndian(table[88..]);
+            if (capHeight > 0) return capHeight / 2f / em;
+        }
+        return (typoAscender + typoDescender) / 2f / em;
     }
 
     public string FileName { get; }

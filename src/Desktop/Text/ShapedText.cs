@@ -35,5 +35,8 @@ internal sealed class ShapedText
 
     public required float LineHeight { get; init; }
 
+    /// <summary>The middle of the letters above the baseline, of the face that draws most of the text (em).</summary>
+    public required float InkCentre { get; init; }
+
     public int Length => Text.Length;
 }

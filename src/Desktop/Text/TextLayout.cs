@@ -52,8 +52,11 @@ internal static class TextLayout
             _ => (height - blockHeight) / 2,
         };
 
-        // The line box centres the faces' ascent and descent in the line height.
+        // The line box centres the faces' ascent and descent in the line height; a middle-aligned block instead puts
+        // the middle of its letters (the script's own, see FontFace.InkCentre) on the box's middle.
         var baselineInLine = (lineHeight - (text.Ascent + text.Descent) * size) / 2 + text.Ascent * size;
+        if (align is TextAlign.MiddleLeft or TextAlign.MiddleCenter or TextAlign.MiddleRight)
+            top = height / 2 + text.InkCentre * size - (lines.Count - 1) * lineHeight / 2 - baselineInLine;
         var placed = new List<PlacedGlyph>(text.Glyphs.Count);
         var g = 0;
         for (var n = 0; n < lines.Count; n++)

@@ -74,7 +74,27 @@ internal sealed class TextShaper(FontSet fonts)
             Ascent = used.Count == 0 ? 0.8f : used.Max(f => (float)f.Ascender / f.UnitsPerEm),
             Descent = used.Count == 0 ? 0.2f : used.Max(f => -(float)f.Descender / f.UnitsPerEm),
             LineHeight = used.Count == 0 ? 1.2f : used.Max(f => (float)(f.Ascender - f.Descender + f.LineGap) / f.UnitsPerEm),
+            InkCentre = MainFace(glyphs)?.InkCentre ?? used.FirstOrDefault()?.InkCentre ?? 0.35f,
         };
+    }
+
+    /// <summary>The face that draws the most glyphs (the first of equals): a title's script, not its digits.</summary>
+    private static FontFace? MainFace(List<ShapedGlyph> glyphs)
+    {
+        FontFace? best = null;
+        var bestCount = 0;
+        var counts = new Dictionary<FontFace, int>();
+        foreach (var glyph in glyphs)
+        {
+            var count = counts[glyph.Face] = counts.GetValueOrDefault(glyph.Face) + 1;
+            if (count > bestCount)
+            {
+                best = glyph.Face;
+                bestCount = count;
+            }
+        }
+
+        return best;
     }
 
     private static void ShapeRun(string text, int start, int length, FontFace face, IReadOnlyList<(bool Bold, int ColorSlot)> style,

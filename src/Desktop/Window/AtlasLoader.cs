@@ -1,47 +1,143 @@
+using System.Diagnostics;
 using Desktop.Art;
 using Desktop.Rendering;
 using Engine;
+using Engine.UI;
 
 namespace Desktop.Window;
 
 /// <summary>
-/// Keeps the sprite atlas at the window's scale: the first load happens at once; after a resize that
-/// changes the scale noticeably, a new atlas is drawn in the background and swapped in when ready.
+/// Keeps the sprites on the GPU at the window's scale, group by group (see <see cref="SpriteGroups"/>). A start
+/// loads only the groups its first frame shows (and the shared set), in parallel; every other group is then drawn
+/// into the disk cache in the background, and read and uploaded when a frame first shows one of its sprites (a
+/// customer look's page is small, a world's is read as its kitchen opens). So memory holds what has been shown, not
+/// every world. After a resize that changes the scale noticeably, the uploaded groups are redrawn in the background
+/// and swapped in together.
 /// </summary>
-internal sealed class AtlasLoader(Runtime runtime, SpriteTextures textures, string cacheDir)
+internal sealed class AtlasLoader
 {
     private const float MaxScale = 2.5f;
-    private Task<AtlasSet>? _pending;
-    private float _pendingScale;
+    private readonly Runtime _runtime;
+    private readonly SpriteTextures _textures;
+    private readonly string _cacheDir;
+    private readonly string _artVersion;
+    private readonly Dictionary<string, Engine.Assets.SpriteSource[]> _groups;
+    private readonly HashSet<string> _uploaded = new(StringComparer.Ordinal);
+    // Groups being drawn into the disk cache.
+    private readonly Dictionary<string, Task> _background = new(StringComparer.Ordinal);
+    private Dictionary<string, Task<AtlasSet>>? _rescaling;
+    private float _scale;
 
-    public void LoadNow(float scale) => Apply(Build(Clamp(scale)));
-
-    /// <summary>Once a frame: starts a rebuild when the wanted scale has drifted, swaps in a finished one.</summary>
-    public void Update(float wantedScale)
+    public AtlasLoader(Runtime runtime, SpriteTextures textures, string cacheDir, string artVersion)
     {
-        wantedScale = Clamp(wantedScale);
-        if (_pending is { IsCompleted: true } done)
+        _runtime = runtime;
+        _textures = textures;
+        _cacheDir = cacheDir;
+        _artVersion = artVersion;
+        textures.Bind(runtime.Sprites);
+        _groups = textures.Groups().ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
+    }
+
+    /// <summary>At start: the groups the draw list shows, loaded now; the rest set going in the background.</summary>
+    public void LoadNow(float scale, DrawList firstFrame)
+    {
+        var clock = Stopwatch.StartNew();
+        _scale = Clamp(scale);
+        var needed = MissingGroups(firstFrame);
+        needed.Add(SpriteGroups.Shared);
+        var loads = needed.Where(_groups.ContainsKey).ToDictionary(g => g, g => Task.Run(() => Build(g, _scale)));
+        var fromCache = true;
+        foreach (var (group, load) in loads)
         {
-            _pending = null;
-            if (done.IsCompletedSuccessfully) Apply(done.Result);
-            else runtime.Log.Error($"Sprites could not be redrawn: {done.Exception?.GetBaseException().Message}");
+            var atlas = load.GetAwaiter().GetResult();
+            fromCache &= atlas.Report.FromCache;
+            Apply(group, atlas);
         }
-        var current = _pending is null ? textures.Scale : _pendingScale;
-        if (_pending is null && MathF.Abs(wantedScale / current - 1) > 0.12f)
+        _runtime.Log.Info($"Sprites ready at scale {_scale:0.###}: {loads.Count} group(s) ({string.Join(", ", loads.Keys.Order())}) in {clock.ElapsedMilliseconds} ms{(fromCache ? " from the cache" : "")}.");
+        StartBackground();
+        ReleasePixels();
+    }
+
+    private void StartBackground()
+    {
+        var scale = _scale;
+        foreach (var group in _groups.Keys)
+            if (!_uploaded.Contains(group))
+                _background[group] = Task.Run(() => AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion));
+    }
+
+    /// <summary>Before a frame is drawn: every sprite it shows is on the GPU, waiting for or loading a group if need be.</summary>
+    public void Ensure(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
         {
-            _pendingScale = wantedScale;
-            _pending = Task.Run(() => Build(wantedScale));
+            if (item.Image?.Sprite is not { } sprite || _textures.MissingGroup(sprite) is not { } group) continue;
+            var clock = Stopwatch.StartNew();
+            if (_background.Remove(group, out var pending))
+            {
+                // A group still being drawn is waited for rather than drawn twice; a failed one is drawn again here,
+                // where its error surfaces.
+                try { pending.Wait(); } catch (AggregateException) { }
+            }
+            Apply(group, Build(group, _scale));
+            _runtime.Log.Info($"Sprites of {group} shown for the first time: ready in {clock.ElapsedMilliseconds} ms.");
+            // The group's pixel arrays are garbage now; a background collection returns them without a pause.
+            GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
         }
     }
 
-    private AtlasSet Build(float scale) => AtlasBuilder.Load(runtime.Sprites, scale, cacheDir);
-
-    private void Apply(AtlasSet atlas)
+    /// <summary>Once a frame: starts a redraw when the wanted scale has drifted and swaps it in when every group of it is ready.</summary>
+    public void Update(float wantedScale)
     {
-        textures.Upload(atlas, runtime.Sprites);
-        var r = atlas.Report;
-        runtime.Log.Info($"Sprites ready at scale {atlas.Scale:0.###}: {atlas.Pages.Count} page(s) in {r.Elapsed.TotalMilliseconds:0} ms{(r.FromCache ? " from the cache" : "")}.");
-        if (r.CacheProblem is { } problem) runtime.Log.Warning($"Sprite cache: {problem}");
+        wantedScale = Clamp(wantedScale);
+        if (_rescaling is { } rescaling)
+        {
+            if (!rescaling.Values.All(t => t.IsCompleted)) return;
+            _rescaling = null;
+            foreach (var (group, load) in rescaling)
+            {
+                if (load.IsCompletedSuccessfully) Apply(group, load.Result);
+                else _runtime.Log.Error($"Sprites of {group} could not be redrawn: {load.Exception?.GetBaseException().Message}");
+            }
+            _runtime.Log.Info($"Sprites redrawn at scale {_scale:0.###}.");
+            ReleasePixels();
+        }
+        else if (MathF.Abs(wantedScale / _scale - 1) > 0.12f)
+        {
+            Rescale(wantedScale);
+        }
+    }
+
+    // Apart from Update, whose every call would otherwise make the closure over the scale.
+    private void Rescale(float scale)
+    {
+        _scale = scale;
+        _rescaling = _uploaded.ToDictionary(g => g, g => Task.Run(() => Build(g, scale)), StringComparer.Ordinal);
+        StartBackground();
+    }
+
+    private HashSet<string> MissingGroups(DrawList list)
+    {
+        var groups = new HashSet<string>(StringComparer.Ordinal);
+        foreach (ref readonly var item in list.Items)
+            if (item.Image?.Sprite is { } sprite && _textures.MissingGroup(sprite) is { } group) groups.Add(group);
+        return groups;
+    }
+
+    private AtlasSet Build(string group, float scale) => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion);
+
+    private void Apply(string group, AtlasSet atlas)
+    {
+        _textures.Upload(group, atlas);
+        _uploaded.Add(group);
+        if (atlas.Report.CacheProblem is { } problem) _runtime.Log.Warning($"Sprite cache: {problem}");
+    }
+
+    /// <summary>The pages' pixels live on the GPU now; the large arrays that held them go back to the system at once.</summary>
+    private static void ReleasePixels()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static float Clamp(float scale) => System.Math.Clamp(MathF.Round(scale * 20) / 20, 0.25f, MaxScale);

@@ -32,8 +32,8 @@ internal sealed class GameWindow : IDisposable
         _audio = new AudioOutput(runtime.Audio, runtime.Log);
         _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
         _renderer = new UiRenderer(_textures, _text, Quads);
-        _atlas = new AtlasLoader(runtime, _textures, Path.Combine(dataDir, "sprite-cache"));
-        _atlas.LoadNow(CurrentFit().Scale);
+        _atlas = new AtlasLoader(runtime, _textures, Path.Combine(dataDir, "sprite-cache"), ArtVersion);
+        _atlas.LoadNow(CurrentFit().Scale, runtime.Ui.BuildDrawList());
         _focus = new FocusWatch(runtime, pauseOnFocusLoss);
         _input = new InputReader(runtime.Log);
         runtime.Screen.Fullscreen = fullscreen;
@@ -49,7 +49,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The frame's quads, written down while recording (the frame bench).</summary>
     internal QuadLog Quads { get; } = new();
 
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public bool ShouldClose => Raylib.WindowShouldClose() || Runtime.QuitRequested;
 
     /// <summary>
     /// Runs one frame of <paramref name="fixedStep"/> seconds (or of the real frame time when null) and draws
@@ -72,15 +72,21 @@ internal sealed class GameWindow : IDisposable
         FollowFullscreen();
         _audio.Pump();
 
+        var drawList = Runtime.Ui.BuildDrawList();
+        _atlas.Ensure(drawList);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
-        _renderer.Draw(Runtime.Ui.BuildDrawList(), fit);
+        _renderer.Draw(drawList, fit);
         Rlgl.DrawRenderBatchActive();
         var cpu = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (screenshotFile is not null) SaveScreenshot(screenshotFile);
         Raylib.EndDrawing();
         return cpu;
     }
+
+    /// <summary>Names the build of the art code and of the SVG renderer: the sprite cache keeps what they drew until either changes.</summary>
+    private static string ArtVersion =>
+        $"{typeof(Game.Boot.GameBoot).Assembly.ManifestModule.ModuleVersionId:N}/{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}";
 
     private static CanvasFit CurrentFit() => CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

@@ -8,6 +8,9 @@ public static class KeyNames
 {
     private static readonly Dictionary<string, Key> ByName = BuildNames();
 
+    // Caps are shown every frame, so each key's text is made once.
+    private static readonly Dictionary<Key, string> Caps = Enum.GetValues<Key>().Distinct().ToDictionary(key => key, MakeCap);
+
     /// <summary>Every known name, for error messages.</summary>
     public static IEnumerable<string> All => ByName.Keys;
 
@@ -27,7 +30,9 @@ public static class KeyNames
     }
 
     /// <summary>The text on a key cap: a letter or digit as it is printed, a sign as itself, a pad button by its letter.</summary>
-    public static string Cap(Key key) => key switch
+    public static string Cap(Key key) => Caps.TryGetValue(key, out var cap) ? cap : MakeCap(key);
+
+    private static string MakeCap(Key key) => key switch
     {
         >= Key.A and <= Key.Z => key.ToString(),
         >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),

@@ -83,7 +83,7 @@ public sealed class ScriptRunner
                 errors.WriteLine($"script {e.Message}");
                 return e.ExitCode;
             }
-            if (Quitting) break;
+            if (Quitting || Runtime.QuitRequested) break;
         }
         return 0;
     }

@@ -113,6 +113,7 @@ public static class SpriteNames
     public const string ProgressFill = "ui/progress_fill";
     public const string Settings = "ui/settings";
     public const string ShopIcon = "ui/shop";
+    public const string Quit = "ui/quit";
     public const string Arrow = "ui/arrow";
     public const string SoftShadow = "ui/soft_shadow";
     public const string MainStreet = "ui/main_street";

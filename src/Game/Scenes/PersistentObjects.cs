@@ -16,19 +16,30 @@ public static class PersistentObjects
 {
     private const float MusicVolume = 0.5f;
 
-    /// <summary>Adds the persistent objects to <paramref name="scene"/> unless a live progress store already exists.</summary>
+    /// <summary>
+    /// Adds to <paramref name="scene"/> each persistent object that is not live already. Each is looked for on
+    /// its own: the progress store moves out as it wakes, the sound manager only as it starts, so a scene
+    /// loaded over one that never ran a frame finds the one but not the other.
+    /// </summary>
     public static void EnsureIn(Scene scene)
     {
+        if (!Live<GlobalVariables>(scene.Runtime))
+        {
+            var store = scene.CreateRoot(GlobalVariables.ObjectName);
+            store.AddComponent<GlobalVariables>();
+            store.AddComponent<LevelsParser>();
+            store.AddComponent<CharacterParser>();
+        }
+        if (!Live<SoundManager>(scene.Runtime)) AddSoundManager(scene);
+        if (!Live<Game.Services.SDKManager>(scene.Runtime)) Services.ServicesBuilder.Build(scene);
+    }
+
+    private static bool Live<T>(Engine.Runtime runtime) where T : Component =>
+        runtime.Persistent.Roots.Any(r => !r.IsDestroyed && r.GetComponent<T>() is not null);
+
+    private static void AddSoundManager(Scene scene)
+    {
         var runtime = scene.Runtime;
-        if (runtime.Persistent.Roots.Any(r => !r.IsDestroyed && r.GetComponent<GlobalVariables>() is not null)) return;
-
-        var store = scene.CreateRoot(GlobalVariables.ObjectName);
-        store.AddComponent<GlobalVariables>();
-        store.AddComponent<LevelsParser>();
-        store.AddComponent<CharacterParser>();
-
-        Services.ServicesBuilder.Build(scene);
-
         var sounds = scene.CreateRoot(SoundManager.ObjectName);
         var manager = sounds.AddComponent<SoundManager>();
         var missing = new List<string>();

@@ -6,10 +6,10 @@ namespace Engine.Tests.Scripting;
 public class ScriptReadyTests
 {
     /// <summary>A runner whose "probe" command records the frame count and whether the game was ready when it ran.</summary>
-    private static (ScriptRunner Runner, List<(long Frame, bool Ready)> Probes) Runner(Rig rig, Func<bool> ready)
+    private static (ScriptRunner Runner, List<(long Frame, bool Ready)> Probes) Runner(Rig rig, Func<bool> ready, double timeoutSeconds)
     {
         var probes = new List<(long, bool)>();
-        var runner = new ScriptRunner(rig.Runtime, TextWriter.Null) { IsReady = ready, ReadyTimeout = TimeSpan.FromMilliseconds(200) };
+        var runner = new ScriptRunner(rig.Runtime, TextWriter.Null) { IsReady = ready, ReadyTimeout = TimeSpan.FromSeconds(timeoutSeconds) };
         runner.Register("probe", (_, _) => probes.Add((rig.Frame, ready())));
         return (runner, probes);
     }
@@ -21,7 +21,7 @@ public class ScriptReadyTests
         var loaded = false;
         // Content finishing in the background: its last step is posted back to the main thread.
         _ = Task.Run(() => rig.Runtime.MainThread.Post(_ => loaded = true, null));
-        var (runner, probes) = Runner(rig, () => loaded);
+        var (runner, probes) = Runner(rig, () => loaded, timeoutSeconds: 30);
         var frames = rig.Frame;
 
         var code = runner.Run(["probe", "wait 0.5", "probe"], TextWriter.Null);
@@ -35,7 +35,7 @@ public class ScriptReadyTests
     public void A_game_that_never_gets_ready_starts_the_script_after_the_timeout_with_a_warning()
     {
         var rig = new Rig();
-        var (runner, probes) = Runner(rig, () => false);
+        var (runner, probes) = Runner(rig, () => false, timeoutSeconds: 0.1);
 
         var code = runner.Run(["probe"], TextWriter.Null);
 

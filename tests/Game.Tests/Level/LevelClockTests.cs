@@ -127,6 +127,24 @@ public class LevelClockTests
     }
 
     [Fact]
+    public void A_freeze_tapped_in_the_wait_before_the_level_starts_does_nothing_and_costs_nothing()
+    {
+        var rt = Kitchen.Open(1, 1, 12);
+        rt.Run(1.5f);
+        rt.Click(Play.PopUps + "PopUpGoal/AnimationHolder/Body/ButtonPlay");
+        rt.Run(1.2f);
+        GlobalVariables.coins = 600;
+
+        rt.Click("StopTimeImage");
+        rt.Run(3f);
+
+        Assert.Equal(600, GlobalVariables.coins);
+        Assert.False(LevelGenerator.timeFreezeActive);
+        Assert.True(LevelGenerator.gameActive);
+        Assert.InRange(rt.Clock().counterTime, 57f, 59f);
+    }
+
+    [Fact]
     public void No_new_customer_comes_after_time_up_even_with_an_order_due()
     {
         var rt = Play.Started(1, 1, 12);

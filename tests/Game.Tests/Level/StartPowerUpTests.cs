@@ -107,6 +107,26 @@ public class StartPowerUpTests
     }
 
     [Fact]
+    public void A_second_boost_bought_while_the_coins_still_count_counts_on_from_the_balance_left_by_the_first()
+    {
+        var rt = GoalOpen(48, 5000);
+        rt.Click(Slots + "HintArrowsHolder/Image");
+        rt.Run(0.1f);
+
+        rt.Click(Slots + "TipMasterHolder/Image");
+        var shown = new List<int> { int.Parse(rt.Text(GoalCoins + "/NumberOfCoinsGoal")) };
+        for (var frame = 0; frame < 120; frame++)
+        {
+            rt.Tick(Kitchen.Frame);
+            shown.Add(int.Parse(rt.Text(GoalCoins + "/NumberOfCoinsGoal")));
+        }
+
+        Assert.Equal(3850, shown[0]);
+        Assert.Equal(shown.OrderByDescending(c => c), shown);
+        Assert.Equal(2500, shown[^1]);
+    }
+
+    [Fact]
     public void Bought_hint_arrows_point_at_the_first_order_s_opening_ingredient()
     {
         var rt = GoalOpen(48, 1000);
@@ -153,5 +173,21 @@ public class StartPowerUpTests
         Assert.Equal(expected, LevelGenerator.score);
         Assert.True(earlier.Get<TipsCollect>().IsOnCounter);
         Assert.True(earlier.Get<Button>().Interactable);
+    }
+
+    [Theory]
+    [InlineData(false, 300, false)]
+    [InlineData(true, 4000, true)]
+    public void Holding_L_grants_coins_and_every_boost_only_with_the_developer_switch_on(bool developer, int coins, bool slotsOpen)
+    {
+        var rt = GoalOpen(7, 300);
+        Game.Config.GlobalConfig.Instance!.TestModel = developer;
+
+        // L is also the fourth side food's key: a player holds it in play.
+        rt.Input.PressKey(Engine.Input.Key.L);
+        rt.Tick(Kitchen.Frame);
+
+        Assert.Equal(coins, GlobalVariables.coins);
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.Equal(slotsOpen, Slot(rt, slot).GetChild(0).Get<Button>().Interactable));
     }
 }

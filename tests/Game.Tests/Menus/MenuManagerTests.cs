@@ -145,4 +145,13 @@ public class MenuManagerTests
         Assert.Equal(1, MenuManager.popupType);
         Assert.Equal("350", rt.Menus_().GameObject.FindRequired("Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/HeaderHolder/CoinHolderlHolder/CoinlWorldChooserText").Get<Label>().Text);
     }
+
+    [Fact]
+    public void The_quit_button_asks_the_host_to_close_the_game()
+    {
+        var rt = FrontDoor.Open();
+        Assert.False(rt.QuitRequested);
+        rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonQuit");
+        Assert.True(rt.QuitRequested);
+    }
 }

@@ -93,4 +93,19 @@ public class SceneFlowTests
         Assert.Equal(SceneNames.MainScene, fromSplash.Scenes.ActiveSceneName);
         Assert.Null(fromSplash.Find("Canvas/PopUps/LoadingHolder"));
     }
+
+    // A scene loaded before the splash ever ran a frame (a script's first line) finds the progress store
+    // already moved out of the splash but the sound manager, which moves only as it starts, gone with it.
+    [Theory]
+    [InlineData(SceneNames.MainScene)]
+    [InlineData(SceneNames.GamePlay)]
+    [InlineData(SceneNames.LoadingGamePlayScene)]
+    public void A_scene_loaded_over_the_splash_before_its_first_frame_still_has_the_sound_manager(string next)
+    {
+        var rt = Splash();
+        rt.Scenes.LoadScene(next);
+        rt.Run(1.5f);
+        Assert.NotNull(Game.Audio.SoundManager.Instance);
+        Assert.Single(rt.Persistent.Roots, r => !r.IsDestroyed && r.GetComponent<Game.Audio.SoundManager>() is not null);
+    }
 }

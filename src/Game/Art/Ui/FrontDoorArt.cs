@@ -16,6 +16,7 @@ internal static class FrontDoorArt
         yield return ProgressFill();
         yield return Icon(SpriteNames.Settings, Gear);
         yield return Icon(SpriteNames.ShopIcon, Bag);
+        yield return Icon(SpriteNames.Quit, Door);
         yield return Icon(SpriteNames.Arrow, d => d.Add(Shape.Path("M30 10L74 48L30 86L20 74L50 48L20 22Z", "#FFFFFF", 5)));
         yield return SoftShadow();
         yield return CardShade();
@@ -84,6 +85,14 @@ internal static class FrontDoorArt
         d.Add(Shape.Path("M16 32L80 32L86 84C86 88 84 90 80 90L16 90C12 90 10 88 10 84Z", "#FFFFFF", 5));
         d.Add(Shape.Circle(48, 62, 15, "#FFC83A", 4));
         d.Add(Shape.Rect(44, 54, 8, 16, 3, "#E0961E"));
+    }
+
+    /// <summary>A door frame with an arrow leaving through it.</summary>
+    private static void Door(SvgDoc d)
+    {
+        d.Add(Shape.Line("M56 26L56 14L16 14L16 82L56 82L56 70", 15));
+        d.Add(Shape.Line("M56 26L56 14L16 14L16 82L56 82L56 70", 7, "#FFFFFF"));
+        d.Add(Shape.Path("M38 40L64 40L64 28L88 48L64 68L64 56L38 56Z", "#FFFFFF", 5));
     }
 
     private static SpriteSource SoftShadow()

@@ -55,6 +55,7 @@ public sealed class OrderBubble : Component
 
     private Image _paper = null!;
     private CanvasGroup _group = null!;
+    private CanvasGroup? _barGroup;
     private RectTransform _stack = null!;
     private RectTransform _sides = null!;
     private Image[] _layers = [];
@@ -74,6 +75,7 @@ public sealed class OrderBubble : Component
         _layers = [.. stack.Children.Select(c => c.Get<Image>())];
         _sideSlots = [.. sides.Children.Select(c => c.Get<Image>())];
         _rest = Transform.AnchoredPosition;
+        if (PatienceBar is not null) _barGroup = PatienceBar.GetComponent<CanvasGroup>() ?? PatienceBar.AddComponent<CanvasGroup>();
     }
 
     // Fires before the first frame, once the mode is known: Time Attack shows a ticket.
@@ -120,7 +122,9 @@ public sealed class OrderBubble : Component
         var sides = 0;
         foreach (var slot in _sideSlots)
             if (Shows(slot)) sides++;
+        // No order, no bubble: and no patience bar floating where the last customer stood.
         _group.Alpha = layers + sides > 0 ? 1 : 0;
+        if (_barGroup is not null) _barGroup.Alpha = _group.Alpha;
 
         var size = SizeFor(layers, sides, _ticket);
         var (content, burger, side) = Content(layers, sides);

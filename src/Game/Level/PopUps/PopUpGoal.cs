@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Math;
+using Engine.Routines;
 using Engine.UI;
 using Game.Config;
 using Game.Foundation;
@@ -23,6 +24,8 @@ public sealed class PopUpGoal : UIElement
     public readonly PowersHolderBtn mHintArrowsHolder;
     public readonly PowersHolderBtn mTipMasterHolder;
     public readonly PowersHolderBtn mHappyTimeHolder;
+
+    private Routine? _count;
 
     public PopUpGoal(GameObject go) : base(go)
     {
@@ -61,10 +64,19 @@ public sealed class PopUpGoal : UIElement
 
     /// <summary>
     /// Charges <paramref name="numberOfCoins"/> (negative for a purchase) and counts the coin label to the new
-    /// balance; the count runs on the config service's object, which outlives this pop-up's closing.
+    /// balance; the count runs on the config service's object, which outlives this pop-up's closing. A count
+    /// still running from an earlier purchase gives way, so the new one starts from the balance as it is.
     /// </summary>
-    public void BuyStartPowerUp(int numberOfCoins) =>
-        GlobalConfig.Instance!.StartRoutine(GlobalVariables.Instance!.moneyCounter(numberOfCoins, mCoinsNumberText!));
+    public void BuyStartPowerUp(int numberOfCoins)
+    {
+        var host = GlobalConfig.Instance!;
+        if (_count is { IsDone: false })
+        {
+            host.StopRoutine(_count);
+            UpdateCoins();
+        }
+        _count = host.StartRoutine(GlobalVariables.Instance!.moneyCounter(numberOfCoins, mCoinsNumberText!));
+    }
 
     public void UpdateCoins() => mCoinsNumberText!.Text = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
 

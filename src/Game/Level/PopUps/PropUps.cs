@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Core;
+using Game.Config;
 using Game.Foundation;
 
 namespace Game.Level.PopUps;
@@ -31,9 +32,12 @@ public sealed class PropUps : UIElement
     /// <summary>Charges coins through the goal pop-up, which counts its coin label to the new balance.</summary>
     public void BuyStartPowerUp(int coins) => mPopUpGoal.BuyStartPowerUp(coins);
 
-    /// <summary>Every frame: holding the L key is a developer shortcut that grants coins and all start boosts.</summary>
+    /// <summary>
+    /// Every frame: holding the L key is a developer shortcut that grants coins and all start boosts. It
+    /// answers only with the developer switch on, since L is also a side food's key in play.
+    /// </summary>
     public void FrameTick()
     {
-        if (sceneObject.Runtime.Input.IsKeyHeld('L')) mPopUpGoal.TestSkill();
+        if (sceneObject.Runtime.Input.IsKeyHeld('L') && GlobalConfig.Instance is { TestModel: true }) mPopUpGoal.TestSkill();
     }
 }

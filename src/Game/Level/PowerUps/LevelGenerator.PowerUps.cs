@@ -38,7 +38,7 @@ public sealed partial class LevelGenerator
     /// <summary>Charges <paramref name="numberOfCoins"/> (negative for a purchase): the goal pop-up counts its coins to the new balance and the header shows it.</summary>
     public void BuyStartPowerUp(int numberOfCoins)
     {
-        mPropUps!.mPopUpGoal.BuyStartPowerUp(numberOfCoins);
+        mPropUps!.BuyStartPowerUp(numberOfCoins);
         mHeaderHolder!.UpdateCoins();
     }
 

@@ -57,6 +57,8 @@ public sealed partial class LevelTimer
     public void TimeFreeze()
     {
         Runtime.Log.Info(TimeFreezeLine[GlobalVariables.coins]);
+        // Before the level's start has set the clock going there is nothing to freeze: the start would run the clocks under the ice.
+        if (!clockStarted) return;
         if (!LevelGenerator.timeFreezeActive && GlobalVariables.coins >= PowerPrice)
         {
             if (minutes < 1 && seconds < 2) return;

@@ -102,14 +102,14 @@ internal static class GamePlayPopUps
         Node(coins, "CoinIcon", -120, 0, 70, 70).WithImage(b.Art.Get(SpriteNames.Coin), raycast: false);
         Text(coins, "NumberOfCoinsGoal", "0", 40, 0, 240, 70, 48, Palette.Gold);
 
-        var powers = Node(content, "PowerslHolder", 0, -85, 760, 230);
+        var powers = Node(content, "PowerslHolder", 0, -110, 760, 230);
         BoostSlot(b, powers, "HintArrowsHolder", TextIds.Labels.HintArrows, SpriteNames.PowerHint, "1000", -250, 8, b.Level.ActivateHintPowerUp);
         BoostSlot(b, powers, "TipMasterHolder", TextIds.Labels.TipMaster, SpriteNames.PowerTipMaster, "1500", 0, 32, b.Level.ActivateTipMasterPowerUp);
         BoostSlot(b, powers, "HappyTimeHolder", TextIds.Labels.HappyTime, SpriteNames.PowerHappyTime, "800", 250, 48, b.Level.ActivateHappyTimePowerUp);
 
         var video = Node(body, "WatchVideoHolder", 300, -300, 200, 90);
         video.WithImage(b.Art.Get(SpriteNames.Video));
-        video.WithButton(null);
+        video.WithButton(() => Game.Services.AdsManager.Instance?.ShowVideoReward(Game.Services.AdsManager.ExtraTimeVideoId));
         Text(video, "Text", "+15 s", 40, 0, 120, 60, 34);
         video.SetActive(false);
 
@@ -124,7 +124,8 @@ internal static class GamePlayPopUps
     {
         var slot = Node(powers, name, x, 0, 220, 230);
         Node(slot, "Image", 0, 10, 130, 130).WithImage(b.Art.Get(sprite), Palette.LockedPower).GameObject.WithButton(buy, interactable: false);
-        Text(slot, "Name", titleId, 0, 95, 220, 44, 30, Palette.TextDark);
+        // Two lines of room, so a long name (Spanish, Thai) wraps at its neighbours' size instead of shrinking.
+        Text(slot, "Name", titleId, 0, 112, 236, 90, 28, Palette.TextDark);
         Text(slot, "Price", price, 0, -85, 160, 50, 40, Palette.LockedPower);
         // The padlock sits on the picture's top corner, clear of the name above it.
         var padlock = Node(slot, "Lock", 50, 40, 54, 54);

@@ -24,13 +24,14 @@ internal static class ShopBuilder
         balance.WithImage(b.Sprite(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
         Node(balance, "CoinIcon", -125, 0, 84, 84).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
         Text(balance, "CoinShopText", "0", 40, 0, 240, 80, 54, Palette.Gold);
+        balance.AddComponent<Game.Services.Rewards.CoinHolder>();
 
-        var offer = PopUpParts.Panel(content, b.Art, "FreeCoinsOffer", 0, -60, 760, 320);
+        var offer = PopUpParts.Panel(content, b.Art, "FreeCoinsOffer", 0, -70, 760, 350);
         Node(offer, "VideoIcon", -250, 20, 170, 170).WithImage(b.Sprite(SpriteNames.Video), raycast: false);
-        Text(offer, "TextTitle", TextIds.FrontDoor.FreeCoins, 90, 70, 460, 70, 48, Palette.TextDark);
-        Node(offer, "CoinIcon", 20, -10, 70, 70).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
-        Text(offer, "TextAmount", "+" + GlobalConst.ShopAdCoin, 130, -10, 180, 70, 52, Palette.Gold);
-        PopUpParts.CaptionButton(offer, b.Art, "ButtonWatch", TextIds.FrontDoor.WatchVideo, 90, -100, () =>
+        Text(offer, "TextTitle", TextIds.FrontDoor.FreeCoins, 90, 85, 460, 70, 48, Palette.TextDark);
+        Node(offer, "CoinIcon", 20, 5, 70, 70).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
+        Text(offer, "TextAmount", "+" + GlobalConst.ShopAdCoin, 130, 5, 180, 70, 52, Palette.Gold);
+        PopUpParts.CaptionButton(offer, b.Art, "ButtonWatch", TextIds.FrontDoor.WatchVideo, 90, -85, () =>
         {
             b.Menus.PlayButtonSound();
             b.Menus.ShowVideoReward(ShopVideoId);

@@ -43,7 +43,7 @@ internal static class HouseCards
         banner.WithButton(network.ClickBanner);
         Node(banner, "Picture", -370, 0, 130, 90).WithImage(art.Get(SpriteNames.WorldCard(2)), raycast: false);
         Text(banner, "Title", TextIds.FrontDoor.WorldNames[1], 40, 8, 620, 70, 46, Palette.TextDark);
-        Text(banner, "Tag", TextIds.FrontDoor.Advertisement, 300, -38, 260, 34, 22, Palette.TextDark);
+        Text(banner, "Tag", TextIds.FrontDoor.Advertisement, 300, -30, 240, 28, 20, Palette.TextDark);
         banner.SetActive(false);
     }
 }

@@ -30,8 +30,8 @@ internal static class ServicesBuilder
         var network = Fill(ads, nameof(HouseAdNetwork)).AddComponent<HouseAdNetwork>();
         network.PromotionPictures = [art.Get(SpriteNames.WorldCard(1)), art.Get(SpriteNames.WorldCard(2)), art.Get(SpriteNames.WorldCard(3)),
             art.Get(SpriteNames.ClockFace), art.Get(SpriteNames.Trophy)];
-        HouseCards.BuildCard(network, art);
         HouseCards.BuildBanner(network, art);
+        HouseCards.BuildCard(network, art);
 
         var sdk = scene.CreateRoot(SDKManager.ObjectName);
         sdk.AddComponent<SDKManager>().houseNetwork = network;

@@ -6,7 +6,7 @@ using Game.Progress;
 
 namespace Game.Services.Rewards;
 
-/// <summary>A coin counter (its label is its first child's) that plays the credited state and counts up whenever coins are credited.</summary>
+/// <summary>A coin counter (its label is the first child's that has one) that plays the credited state and counts up whenever coins are credited.</summary>
 public sealed class CoinHolder : Component
 {
     private Label? _label;
@@ -15,7 +15,7 @@ public sealed class CoinHolder : Component
     // Fires before the first frame: shows the balance and starts listening for credits.
     protected override void Start()
     {
-        _label = GameObject.Children.Count > 0 ? GameObject.Children[0].GetComponent<Label>() : null;
+        _label = GameObject.Children.Select(c => c.GetComponent<Label>()).FirstOrDefault(l => l is not null);
         _animator = GameObject.GetComponent<Animator>();
         if (_label is not null) _label.Text = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
         Runtime.Events.Register<GameCoinEvent>(OnCoins);

@@ -1,0 +1,25 @@
+namespace Desktop.Art;
+
+/// <summary>
+/// Which atlas group a sprite is drawn and cached with, by its name: each world's own art ("w2/counter" → "w2"),
+/// each customer look ("char/7/head" → "char/7"), and the shared interface set for the rest. A start loads only the
+/// groups its first frame shows; a new sprite joins its group by its name alone.
+/// </summary>
+public static class SpriteGroups
+{
+    public const string Shared = "shared";
+
+    public static string Of(string spriteName)
+    {
+        var slash = spriteName.IndexOf('/');
+        if (slash < 0) return Shared;
+        var first = spriteName.AsSpan(0, slash);
+        if (first is ['w', >= '0' and <= '9', ..]) return spriteName[..slash];
+        if (first.SequenceEqual("char"))
+        {
+            var second = spriteName.IndexOf('/', slash + 1);
+            if (second > slash + 1) return spriteName[..second];
+        }
+        return Shared;
+    }
+}
