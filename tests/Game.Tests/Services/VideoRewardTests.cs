@@ -54,7 +54,9 @@ public sealed class VideoRewardTests
     public void The_speed_up_video_watched_in_the_chooser_opened_by_the_play_button_shortens_the_lock()
     {
         var rig = WorldChooser(lockSeconds: 3600, chooserCurrent: false);
-        rig.WatchVideo(4);
+        rig.Rt.Click(SpeedUp);
+        rig.FillNext(rewarded: true).WatchToEnd();
+        rig.Run(1);
         Assert.Equal(250, GlobalVariables.coins);
         Assert.InRange(ChampionshipTimer.counterTime, 1790, 1800);
     }
