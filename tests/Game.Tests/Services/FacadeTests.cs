@@ -61,6 +61,33 @@ public sealed class FacadeTests
         Assert.Equal(1, rig.Rt.Prefs.GetInt(Game.Services.Ads.AdSettings.EnabledKey));
     }
 
+    [Fact]
+    public void The_statistics_switch_is_saved_applied_at_once_and_obeyed_at_the_next_start()
+    {
+        var rig = ServicesRig.Start();
+        rig.Sdk.SetStatisticsAllowed(false);
+        rig.Sdk.SetNoAds();
+        rig.ShowInterstitial();
+        Assert.Empty(rig.Events);
+        Assert.Equal(0, rig.Rt.Prefs.GetInt(Game.Services.SDKManager.AnalyticsEnabledKey));
+
+        var next = ServicesRig.Start(beforeLoad: rt => rt.Prefs.SetInt(Game.Services.SDKManager.AnalyticsEnabledKey, 0), analyticsOptions: false);
+        Assert.False(next.Analytics.CollectionEnabled);
+        next.Sdk.SetStatisticsAllowed(true);
+        Assert.True(next.Analytics.CollectionEnabled);
+    }
+
+    [Fact]
+    public void With_adverts_switched_off_in_the_settings_no_pop_up_opens_and_no_offer_shows()
+    {
+        var rig = ServicesRig.Start(beforeLoad: rt => rt.Prefs.SetInt(Game.Services.Ads.AdSettings.EnabledKey, 0));
+        rig.AdsManager.ShowInterstitial();
+        rig.AdsManager.ShowVideoReward(7);
+        rig.Run(2);
+        Assert.False(rig.PopUp.GameObject.ActiveSelf);
+        Assert.Empty(rig.Network.Loads);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
