@@ -16,8 +16,8 @@ namespace Desktop.Art;
 internal static class AtlasCache
 {
     // Bump when rasterising or packing changes the pixels for the same input.
-    private const int FormatVersion = 3;
-    private const uint Magic = 0x53415333; // "SAS3"
+    private const int FormatVersion = 4;
+    private const uint Magic = 0x53415334; // "SAS4"
     private const int ReadBuffer = 1 << 20;
 
     /// <summary>The entry's file name (without folder) for these sprites, in name order.</summary>
@@ -65,8 +65,8 @@ internal static class AtlasCache
             var regions = new Dictionary<string, AtlasRegion>(ordered.Count, StringComparer.Ordinal);
             foreach (var sprite in ordered)
             {
-                var region = new AtlasRegion(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-                if ((uint)region.Page >= (uint)pageCount) throw new InvalidDataException("bad region");
+                var region = new AtlasRegion(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), (RegionFill)reader.ReadInt32());
+                if ((uint)region.Page >= (uint)pageCount || !Enum.IsDefined(region.Fill)) throw new InvalidDataException("bad region");
                 regions.Add(sprite.Name, region);
             }
             var pages = new AtlasPage[pageCount];
@@ -105,7 +105,7 @@ internal static class AtlasCache
                 foreach (var sprite in ordered)
                 {
                     var r = regions[sprite.Name];
-                    writer.Write(r.Page); writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height);
+                    writer.Write(r.Page); writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height); writer.Write((int)r.Fill);
                 }
                 foreach (var page in pages) writer.Write(page.Rgba);
             }

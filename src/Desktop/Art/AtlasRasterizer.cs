@@ -41,6 +41,7 @@ internal static class AtlasRasterizer
                 try
                 {
                     Draw(sprites[i].Svg, pages[regions[i].Page], regions[i]);
+                    regions[i] = regions[i] with { Fill = FillOf(pages[regions[i].Page], regions[i]) };
                 }
                 catch (InvalidDataException e)
                 {
@@ -55,6 +56,23 @@ internal static class AtlasRasterizer
         for (var i = 0; i < sprites.Count; i++)
             byName.Add(sprites[i].Name, regions[i]);
         return (pages, byName);
+    }
+
+    private static RegionFill FillOf(AtlasPage page, AtlasRegion region)
+    {
+        var rect = PixelRect.InPage(page.Rgba, page.Width, region.X, region.Y, region.Width, region.Height);
+        bool anySeen = false, anyClear = false;
+        for (var y = 0; y < rect.Height; y++)
+        {
+            var row = rect.Row(y);
+            for (var i = 3; i < row.Length; i += 4)
+            {
+                anySeen |= row[i] != 0;
+                anyClear |= row[i] != 255;
+            }
+            if (anySeen && anyClear) return RegionFill.Mixed;
+        }
+        return anySeen ? RegionFill.Opaque : RegionFill.Transparent;
     }
 
     private static void Draw(string svg, AtlasPage page, AtlasRegion region)

@@ -38,9 +38,13 @@ public sealed record AtlasPage(int Width, int Height, byte[] Rgba);
 
 /// <summary>
 /// Where a sprite's pixels sit: page index and pixel rectangle. Around the rectangle lies a gutter of
-/// copied edge pixels, so bilinear filtering at the edge never picks up a neighbour.
+/// copied edge pixels, so bilinear filtering at the edge never picks up a neighbour. <see cref="Fill"/> says
+/// whether every pixel is see-through or solid, so the renderer can skip the first and need not blend the second.
 /// </summary>
-public readonly record struct AtlasRegion(int Page, int X, int Y, int Width, int Height);
+public readonly record struct AtlasRegion(int Page, int X, int Y, int Width, int Height, RegionFill Fill = RegionFill.Mixed);
+
+/// <summary>What a sprite's pixels hold, as far as drawing it cares.</summary>
+public enum RegionFill { Mixed, Transparent, Opaque }
 
 /// <param name="FromCache">True when the pages were read from the disk cache.</param>
 /// <param name="Elapsed">Wall time of the whole load.</param>

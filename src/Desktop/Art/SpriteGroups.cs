@@ -1,13 +1,17 @@
 namespace Desktop.Art;
 
 /// <summary>
-/// Which atlas group a sprite is drawn and cached with, by its name: each world's own art ("w2/counter" → "w2"),
-/// each customer look ("char/7/head" → "char/7"), and the shared interface set for the rest. A start loads only the
+/// Which atlas group a sprite belongs to, by its name: each world's own art ("w2/counter" → "w2"), each customer
+/// look ("char/7/head" → "char/7"), and the shared interface set for the rest. A world's atlas also carries the
+/// shared set, so a kitchen's buttons, locks and panels sit on the same texture as its art. A start loads only the
 /// groups its first frame shows; a new sprite joins its group by its name alone.
 /// </summary>
 public static class SpriteGroups
 {
     public const string Shared = "shared";
+
+    /// <summary>A world's group ("w1"), whose atlas also holds the shared set.</summary>
+    public static bool IsWorld(string group) => group is ['w', >= '0' and <= '9', ..];
 
     public static string Of(string spriteName)
     {

@@ -4,8 +4,8 @@ using Engine.Logging;
 using Engine.Storage;
 using Engine.Time;
 using Game.Boot;
-using Game.Config;
 using Game.Services.Analytics;
+using Game.Settings;
 
 namespace Desktop.Hosting;
 
@@ -46,7 +46,7 @@ public static class GameSession
             Prefs = prefs,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
-        runtime.Screen.SystemLanguage = LanguageChoice.FromEnvironment(options.Language);
+        runtime.Screen.SystemLanguage = PlayerSettings.StartLanguage(options.Language, runtime.Prefs);
         runtime.Screen.UrlOpened += address => WebPageOpener.Open(address, log);
         runtime.Services.Set<IAnalyticsSdk>(new JsonLinesAnalytics(Path.Combine(dataDir, AnalyticsFile), () => runtime.LocalTime.Now, log.Warning));
         GameBoot.Install(runtime);

@@ -16,11 +16,18 @@ internal sealed class QuadLog
 
     public int Count { get; private set; }
 
+    /// <summary>How often the texture changed from one quad to the next: each change ends a draw call.</summary>
+    public int TextureSwitches { get; private set; }
+
+    private uint _lastTexture;
+
     /// <summary>Corners in drawing order: (x, y, u, v) four times.</summary>
     public void Add(uint texture, int textureWidth, int textureHeight, ReadOnlySpan<float> corners, byte r, byte g, byte b, byte a)
     {
         if (!Recording) return;
         Count++;
+        if (texture != _lastTexture && Count > 1) TextureSwitches++;
+        _lastTexture = texture;
         _lines.Append(CultureInfo.InvariantCulture, $"{texture} {textureWidth} {textureHeight}");
         foreach (var value in corners) _lines.Append(CultureInfo.InvariantCulture, $" {value:0.#####}");
         _lines.Append(CultureInfo.InvariantCulture, $" {r} {g} {b} {a}\n");

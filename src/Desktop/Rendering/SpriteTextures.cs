@@ -4,13 +4,15 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>Where a sprite sits on the GPU: its atlas page texture and its texture coordinates (v grows downward).</summary>
-internal readonly record struct SpriteUv(uint Texture, float U0, float V0, float U1, float V1);
+/// <summary>Where a sprite sits on the GPU: its atlas page texture, its texture coordinates (v grows downward), and whether its pixels are all see-through or all solid.</summary>
+internal readonly record struct SpriteUv(uint Texture, float U0, float V0, float U1, float V1, RegionFill Fill = RegionFill.Mixed);
 
 /// <summary>
 /// The atlas pages uploaded as textures, group by group, and each sprite's place on them. Every sprite of the
-/// catalogue has a slot from the start; a slot fills when its group is uploaded. The pixels are not kept once the
-/// GPU has them.
+/// catalogue has a slot from the start; a slot fills when an atlas holding it is uploaded. A world's atlas (which
+/// carries the shared set too) empties the slots of every other world not drawn in the last frame, and pages no slot
+/// points at any more are freed, so memory holds the worlds on screen only. The pixels are not kept once the GPU
+/// has them.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -19,6 +21,11 @@ internal sealed class SpriteTextures : IDisposable
     private SpriteUv[] _byHandle = [];
     private string[] _groupOf = [];
     private Sprite[] _sprites = [];
+    private readonly Dictionary<string, long> _drawnInFrame = new(StringComparer.Ordinal);
+    private long _frame;
+
+    /// <summary>Call once before each frame's drawing.</summary>
+    public void BeginFrame() => _frame++;
 
     /// <summary>Gives every sprite of the catalogue its slot (and group). Main thread, once, before any upload.</summary>
     public void Bind(SpriteCatalog catalog)
@@ -56,15 +63,35 @@ internal sealed class SpriteTextures : IDisposable
             }
         }
         _pages[group] = textures;
+        if (SpriteGroups.IsWorld(group))
+            for (var h = 0; h < _byHandle.Length; h++)
+                if (SpriteGroups.IsWorld(_groupOf[h]) && _groupOf[h] != group && _drawnInFrame.GetValueOrDefault(_groupOf[h], -1) < _frame - 1)
+                    _byHandle[h] = default;
         foreach (var (name, region) in atlas.Regions)
         {
             if (!_handles.TryGetValue(name, out var handle)) continue;
             var page = atlas.Pages[region.Page];
             _byHandle[handle] = new SpriteUv(textures[region.Page].Id,
                 (float)region.X / page.Width, (float)region.Y / page.Height,
-                (float)(region.X + region.Width) / page.Width, (float)(region.Y + region.Height) / page.Height);
+                (float)(region.X + region.Width) / page.Width, (float)(region.Y + region.Height) / page.Height, region.Fill);
         }
         Scales[group] = atlas.Scale;
+        FreeUnused();
+    }
+
+    /// <summary>The groups with pages on the GPU.</summary>
+    public IEnumerable<string> Uploaded => _pages.Keys;
+
+    private void FreeUnused()
+    {
+        var used = new HashSet<uint>();
+        foreach (var uv in _byHandle) used.Add(uv.Texture);
+        foreach (var (group, pages) in _pages.ToArray())
+            if (!pages.Exists(page => used.Contains(page.Id)))
+            {
+                DisposePages(group);
+                Scales.Remove(group);
+            }
     }
 
     /// <summary>The group of a sprite that has no pixels on the GPU yet, or null when it has them (or is unknown).</summary>
@@ -80,8 +107,14 @@ internal sealed class SpriteTextures : IDisposable
         return (1, 1);
     }
 
-    public SpriteUv Of(Sprite sprite) =>
-        Slot(sprite) is var h and >= 0 && _byHandle[h].Texture != 0 ? _byHandle[h] : new SpriteUv(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1);
+    /// <summary>Where to draw the sprite from (the plain white texture while it has no pixels); notes its world as on screen.</summary>
+    public SpriteUv Of(Sprite sprite)
+    {
+        var h = Slot(sprite);
+        if (h < 0 || _byHandle[h].Texture == 0) return new SpriteUv(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1);
+        if (SpriteGroups.IsWorld(_groupOf[h])) _drawnInFrame[_groupOf[h]] = _frame;
+        return _byHandle[h];
+    }
 
     private int Slot(Sprite sprite)
     {

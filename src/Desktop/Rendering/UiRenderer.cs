@@ -1,3 +1,4 @@
+using Desktop.Art;
 using Desktop.Text;
 using Engine.Math;
 using Engine.UI;
@@ -12,6 +13,8 @@ namespace Desktop.Rendering;
 internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text, QuadLog quads)
 {
     private const int RadialSegments = 64;
+    // A quarter of the reference canvas, in canvas units.
+    private const float LargeArea = 1920f * 1080f / 4;
     private CanvasFit _fit;
     private Affine2 _toCanvas;
     private byte _r, _g, _b, _a;
@@ -59,6 +62,8 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text, Qua
     private void DrawImage(Image image, Rectangle rect)
     {
         var uv = image.Sprite is { } sprite ? textures.Of(sprite) : new SpriteUv(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1);
+        // Nothing to see (an empty slot's placeholder, a faded-out picture): no pixels to fill.
+        if (uv.Fill == RegionFill.Transparent || _a == 0) return;
         if (image.PreserveAspect && image.Sprite is { Width: > 0, Height: > 0 } s) rect = Fit(rect, s.Width / s.Height);
         switch (image.Type)
         {
@@ -76,7 +81,8 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text, Qua
                 break;
             }
             default:
-                Quad(uv.Texture, rect, uv.U0, uv.V0, uv.U1, uv.V1);
+                if (uv.Fill == RegionFill.Opaque && _a == 255 && rect.Width * rect.Height >= LargeArea) OpaqueQuad(uv, rect);
+                else Quad(uv.Texture, rect, uv.U0, uv.V0, uv.U1, uv.V1);
                 break;
         }
     }
@@ -90,6 +96,19 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text, Qua
         }
         var h = rect.Width / aspect;
         return new Rectangle(rect.X, rect.Y + (rect.Height - h) / 2, rect.Width, h);
+    }
+
+    /// <summary>
+    /// A large solid picture (a kitchen's background) is drawn without blending: the rasteriser then only writes its
+    /// pixels instead of reading and mixing every one beneath. It costs a batch of its own, so small ones blend.
+    /// </summary>
+    private void OpaqueQuad(SpriteUv uv, Rectangle rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Quad(uv.Texture, rect, uv.U0, uv.V0, uv.U1, uv.V1);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>A quad over <paramref name="r"/> (canvas units, y up); v0 is the sprite's top row.</summary>

@@ -16,6 +16,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public GlyphAtlas(FontFace face, int pixelSize, bool mipmapped)
     {
         PixelSize = pixelSize;
+        Mipmapped = mipmapped;
         var codePoints = face.CodePoints.Order().ToArray();
         _font = Raylib.LoadFontFromMemory(face.FileExtension, face.Data, pixelSize, codePoints, codePoints.Length);
         for (var i = 0; i < _font.GlyphCount; i++)
@@ -38,6 +39,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     public int PixelSize { get; }
+
+    public bool Mipmapped { get; }
+
+    /// <summary>Empty pixels Raylib leaves on every side of each glyph: a glyph may grow this far without reaching another.</summary>
+    public int Padding => _font.GlyphPadding;
 
     /// <summary>Atlas pixels per font unit.</summary>
     public float Scale { get; }

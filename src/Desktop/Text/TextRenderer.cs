@@ -18,7 +18,6 @@ public sealed class TextRenderer : IDisposable
     // CJK faces hold thousands of glyphs, so they keep fewer sizes and draw small text from mipmaps.
     internal static readonly int[] LatinSizes = [8, 12, 16, 24, 32, 48, 64, 96, 128];
     private static readonly int[] CjkSizes = [24, 32, 48, 64];
-    private static readonly Vector2[] OutlineDirections = [.. Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
     private const int CacheLimit = 4096;
 
     private readonly Log _log;
@@ -27,6 +26,7 @@ public sealed class TextRenderer : IDisposable
     private readonly Dictionary<string, (ShapedText Shaped, StyledText Styled)> _shaped = new(StringComparer.Ordinal);
     private readonly Dictionary<LayoutKey, LaidOutText> _layouts = [];
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
+    private readonly Dictionary<(GlyphAtlas, int), OutlineAtlas> _outlines = [];
 
     /// <summary>Where drawn glyph quads are written down for the frame bench.</summary>
     internal Rendering.QuadLog? Quads { get; init; }
@@ -69,14 +69,10 @@ public sealed class TextRenderer : IDisposable
         var origin = new Vector2(MathF.Round(x), MathF.Round(y));
         if (outlineColor is { A: > 0 } outline && outlinePixels > 0)
         {
-            var tint = ToRaylib(outline with { A = outline.A * color.A });
-            foreach (var direction in OutlineDirections)
-            {
-                DrawGlyphs(layout, origin + direction * outlinePixels, styled, color, tint);
-            }
+            DrawOutline(layout, origin, ToRaylib(outline with { A = outline.A * color.A }), outlinePixels);
         }
 
-        DrawGlyphs(layout, origin, styled, color, null);
+        DrawGlyphs(layout, origin, styled, color);
     }
 
     public void Dispose()
@@ -85,6 +81,13 @@ public sealed class TextRenderer : IDisposable
         {
             atlas.Dispose();
         }
+
+        foreach (var grown in _outlines.Values)
+        {
+            grown.Dispose();
+        }
+
+        _outlines.Clear();
 
         _atlases.Clear();
         _fonts.Dispose();
@@ -115,7 +118,46 @@ public sealed class TextRenderer : IDisposable
         return (shaped, styled);
     }
 
-    private void DrawGlyphs(LaidOutText layout, Vector2 origin, StyledText styled, EngineColor baseColour, Color? tint)
+    /// <summary>The outline under the text: each glyph once from its atlas grown by the outline's width.</summary>
+    private void DrawOutline(LaidOutText layout, Vector2 origin, Color tint, float outlinePixels)
+    {
+        var boldShift = MathF.Max(1f, layout.PixelSize / 28f);
+        foreach (var glyph in layout.Glyphs)
+        {
+            var atlas = AtlasFor(glyph.Face, layout.PixelSize);
+            if (!atlas.TryGet(glyph.AtlasCodePoint, out var source, out var left, out var top))
+            {
+                continue;
+            }
+
+            var k = layout.PixelSize / glyph.Face.UnitsPerEm / atlas.Scale;
+            var grown = OutlineFor(atlas, Math.Clamp((int)MathF.Round(outlinePixels / k), 1, Math.Max(1, atlas.Padding)));
+            var r = grown.Radius;
+            var from = new Rectangle(source.X - r, source.Y - r, source.Width + 2 * r, source.Height + 2 * r);
+            var dest = new Rectangle(origin.X + glyph.X + (left - r) * k, origin.Y + glyph.Baseline + (top - r) * k, from.Width * k, from.Height * k);
+            DrawGlyph(grown.Texture, from, dest, tint);
+            if (glyph.FakeBold)
+            {
+                dest.X += boldShift;
+                DrawGlyph(grown.Texture, from, dest, tint);
+            }
+        }
+    }
+
+    private OutlineAtlas OutlineFor(GlyphAtlas atlas, int radius)
+    {
+        if (!_outlines.TryGetValue((atlas, radius), out var grown))
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            grown = new OutlineAtlas(atlas, radius);
+            _outlines[(atlas, radius)] = grown;
+            _log.Info($"Outlines of {atlas.PixelSize} px glyphs, {radius} px wide, ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+        }
+
+        return grown;
+    }
+
+    private void DrawGlyphs(LaidOutText layout, Vector2 origin, StyledText styled, EngineColor baseColour)
     {
         var boldShift = MathF.Max(1f, layout.PixelSize / 28f);
         foreach (var glyph in layout.Glyphs)
@@ -128,7 +170,7 @@ public sealed class TextRenderer : IDisposable
 
             var k = layout.PixelSize / glyph.Face.UnitsPerEm / atlas.Scale;
             var dest = new Rectangle(origin.X + glyph.X + left * k, origin.Y + glyph.Baseline + top * k, source.Width * k, source.Height * k);
-            var colour = tint ?? ToRaylib(styled.Resolve(glyph.ColorSlot, baseColour));
+            var colour = ToRaylib(styled.Resolve(glyph.ColorSlot, baseColour));
             DrawGlyph(atlas.Texture, source, dest, colour);
             if (glyph.FakeBold)
             {

@@ -22,7 +22,6 @@ internal sealed class AtlasLoader
     private readonly string _cacheDir;
     private readonly string _artVersion;
     private readonly Dictionary<string, Engine.Assets.SpriteSource[]> _groups;
-    private readonly HashSet<string> _uploaded = new(StringComparer.Ordinal);
     // Groups being drawn into the disk cache.
     private readonly Dictionary<string, Task> _background = new(StringComparer.Ordinal);
     private Dictionary<string, Task<AtlasSet>>? _rescaling;
@@ -35,7 +34,8 @@ internal sealed class AtlasLoader
         _cacheDir = cacheDir;
         _artVersion = artVersion;
         textures.Bind(runtime.Sprites);
-        _groups = textures.Groups().ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
+        var homes = textures.Groups();
+        _groups = homes.ToDictionary(g => g.Key, g => SpriteGroups.IsWorld(g.Key) ? [.. g, .. homes[SpriteGroups.Shared]] : g.ToArray(), StringComparer.Ordinal);
     }
 
     /// <summary>At start: the groups the draw list shows, loaded now; the rest set going in the background.</summary>
@@ -44,7 +44,9 @@ internal sealed class AtlasLoader
         var clock = Stopwatch.StartNew();
         _scale = Clamp(scale);
         var needed = MissingGroups(firstFrame);
-        needed.Add(SpriteGroups.Shared);
+        // A world's atlas carries the shared set; without a world in the frame the shared set loads on its own.
+        if (needed.Any(SpriteGroups.IsWorld)) needed.Remove(SpriteGroups.Shared);
+        else needed.Add(SpriteGroups.Shared);
         var loads = needed.Where(_groups.ContainsKey).ToDictionary(g => g, g => Task.Run(() => Build(g, _scale)));
         var fromCache = true;
         foreach (var (group, load) in loads)
@@ -62,7 +64,7 @@ internal sealed class AtlasLoader
     {
         var scale = _scale;
         foreach (var group in _groups.Keys)
-            if (!_uploaded.Contains(group))
+            if (!_textures.Uploaded.Contains(group))
                 _background[group] = Task.Run(() => AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion));
     }
 
@@ -112,7 +114,7 @@ internal sealed class AtlasLoader
     private void Rescale(float scale)
     {
         _scale = scale;
-        _rescaling = _uploaded.ToDictionary(g => g, g => Task.Run(() => Build(g, scale)), StringComparer.Ordinal);
+        _rescaling = _textures.Uploaded.ToDictionary(g => g, g => Task.Run(() => Build(g, scale)), StringComparer.Ordinal);
         StartBackground();
     }
 
@@ -129,7 +131,6 @@ internal sealed class AtlasLoader
     private void Apply(string group, AtlasSet atlas)
     {
         _textures.Upload(group, atlas);
-        _uploaded.Add(group);
         if (atlas.Report.CacheProblem is { } problem) _runtime.Log.Warning($"Sprite cache: {problem}");
     }
 

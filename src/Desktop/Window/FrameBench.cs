@@ -49,7 +49,7 @@ internal static class FrameBench
         double At(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
         var n = Math.Max(1, count);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"frames\":{count},\"cpu_ms_p50\":{At(0.5):0.###},\"cpu_ms_p99\":{At(0.99):0.###},\"process_cpu_ms_per_frame\":{cpu / n:0.###},\"bytes_per_frame\":{(double)allocated / n:0.#},\"frames_allocating\":{(double)allocatingFrames / n:0.###},\"quads\":{window.Quads.Count},\"peak_rss_mib\":{PeakResidentMiB():0.#},\"managed_heap_mib\":{GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.#},\"managed_committed_mib\":{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.#}}}"));
+            $"{{\"frames\":{count},\"cpu_ms_p50\":{At(0.5):0.###},\"cpu_ms_p99\":{At(0.99):0.###},\"process_cpu_ms_per_frame\":{cpu / n:0.###},\"bytes_per_frame\":{(double)allocated / n:0.#},\"frames_allocating\":{(double)allocatingFrames / n:0.###},\"quads\":{window.Quads.Count},\"texture_switches\":{window.Quads.TextureSwitches},\"peak_rss_mib\":{PeakResidentMiB():0.#},\"managed_heap_mib\":{GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.#},\"managed_committed_mib\":{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.#}}}"));
         return 0;
     }
 

@@ -73,6 +73,7 @@ internal sealed class GameWindow : IDisposable
         _audio.Pump();
 
         var drawList = Runtime.Ui.BuildDrawList();
+        _textures.BeginFrame();
         _atlas.Ensure(drawList);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);

@@ -47,6 +47,7 @@ public static class PersistentObjects
         {
             var source = sounds.CreateChild(name).AddComponent<AudioSource>();
             source.Loop = SoundNames.IsMusic(name);
+            source.Bus = source.Loop ? AudioBus.Music : AudioBus.Sound;
             source.Volume = source.Loop ? MusicVolume : 1f;
             if (runtime.AudioClips.TryGetValue(name, out var clip)) source.Clip = clip;
             else missing.Add(name);

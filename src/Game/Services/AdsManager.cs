@@ -71,11 +71,11 @@ public sealed class AdsManager : Component
 
     /// <summary>
     /// Shows (true) or hides (false) the watch-video offers of the loaded scene. With adverts switched off
-    /// there is nothing to watch, so no offer is shown.
+    /// there is nothing to watch, so the offers are hidden.
     /// </summary>
     public void UpdateActiveSceneGameObjs(bool active)
     {
-        if (active && AdvertsOff) return;
+        active &= !AdvertsOff;
         switch (Runtime.Scenes.ActiveSceneName)
         {
             case SceneNames.MainScene:

@@ -34,7 +34,6 @@ internal static class MainMenuBuilder
         var play = PopUpParts.CaptionButton(holder, b.Art, "ButtonPlay", TextIds.Labels.Play, 0, -200, () =>
         {
             b.Menus.PlayButtonSound();
-            b.Menus.ChangePopUpType(6);
             b.Menus.StartWorldChooser();
         }, width: 520, height: 180, textSize: 84);
         play.AddComponent<Animator>().Controller = FrontDoorAnimations.Beckon();
@@ -58,6 +57,7 @@ internal static class MainMenuBuilder
             b.Open(b.MenusLayer.FindRequired("ShopHolder"), 2);
             b.Menus.RefreshShopCoins();
         }, anchorX: 1, anchorY: 1);
+        Settings.MainMenuKeys.Add(holder, b);
         return menu;
     }
 }

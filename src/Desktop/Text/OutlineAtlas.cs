@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// A glyph atlas grown by a few pixels: each pixel's alpha is the largest of the glyph's own and of the glyph shifted
+/// by the radius in eight directions. Drawn once in the outline colour under the text, it gives the outline that
+/// eight shifted copies of the text used to, for one quad a glyph instead of eight.
+/// </summary>
+internal sealed unsafe class OutlineAtlas : IDisposable
+{
+    private static readonly (float X, float Y)[] Directions =
+        [.. Enumerable.Range(0, 8).Select(i => (MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
+
+    public OutlineAtlas(GlyphAtlas atlas, int radius)
+    {
+        Radius = radius;
+        var image = Raylib.LoadImageFromTexture(atlas.Texture);
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        int w = image.Width, h = image.Height;
+        var pixels = new Span<byte>(image.Data, w * h * 2);
+        var alpha = new byte[w * h];
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = pixels[i * 2 + 1];
+        var grown = (byte[])alpha.Clone();
+        foreach (var (x, y) in Directions)
+            Grow(grown, alpha, w, h, (int)MathF.Round(x * radius), (int)MathF.Round(y * radius));
+        for (var i = 0; i < grown.Length; i++)
+        {
+            pixels[i * 2] = 255;
+            pixels[i * 2 + 1] = grown[i];
+        }
+        Texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (atlas.Mipmapped)
+        {
+            var texture = Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Texture = texture;
+        }
+        Raylib.SetTextureFilter(Texture, atlas.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    /// <summary>Raises <paramref name="into"/> to <paramref name="alpha"/> moved by (dx, dy), row by row, many pixels a step.</summary>
+    private static void Grow(byte[] into, byte[] alpha, int w, int h, int dx, int dy)
+    {
+        var x0 = Math.Max(0, dx);
+        var length = w - Math.Abs(dx);
+        if (length <= 0) return;
+        for (var y = Math.Max(0, dy); y < Math.Min(h, h + dy); y++)
+        {
+            var target = into.AsSpan(y * w + x0, length);
+            var source = alpha.AsSpan((y - dy) * w + x0 - dx, length);
+            var i = 0;
+            for (; i <= length - Vector<byte>.Count; i += Vector<byte>.Count)
+                Vector.Max(new Vector<byte>(target[i..]), new Vector<byte>(source[i..])).CopyTo(target[i..]);
+            for (; i < length; i++) target[i] = Math.Max(target[i], source[i]);
+        }
+    }
+
+    /// <summary>How far, in atlas pixels, the glyphs were grown; their rectangles grow by as much on every side.</summary>
+    public int Radius { get; }
+
+    public Texture2D Texture { get; }
+
+    public void Dispose() => Raylib.UnloadTexture(Texture);
+}
