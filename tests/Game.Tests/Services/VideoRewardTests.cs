@@ -187,6 +187,22 @@ public sealed class VideoRewardTests
         Assert.Null(rig.Rt.Find(WatchVideo));
     }
 
+    [Fact]
+    public void A_failed_extra_time_video_hides_the_offer_and_leaves_the_clock_alone()
+    {
+        var rig = LevelGoal();
+        rig.Run(1.5f);
+        rig.AdsManager.ShowVideoReward(2);
+        rig.Run(1.5f);
+        rig.LoadFor(rewarded: true).Fail();
+        rig.Run(1);
+
+        Assert.False(LevelGenerator.timeVideoWatched);
+        Assert.Null(rig.Rt.Find(WatchVideo));
+        Assert.Equal(60f, rig.Rt.Clock().counterTime);
+        Assert.Equal("RewardedAd/2=2", rig.Events[^1]);
+    }
+
     public static TheoryData<float, float, int> AddTimeAfterVideo => new()
     {
         // Clock left after the extra-time video, clock after buying time, coins after (from 2000).
