@@ -166,12 +166,7 @@ public sealed class AdUnitTests
         rig.Ads.RequestBannerAd(BannerPosition.Bottom);
         Assert.Empty(rig.Network.Banners);
         rig.Ads.ShowBannerAd();
-        for (var i = 0; i < 10 && rig.Network.Banners[^1].LoadsAsked == 1 && !rig.Network.Banners[^1].Destroyed; i++)
-        {
-            var count = rig.Network.Banners.Count;
-            rig.Network.Banners[^1].FailLoad();
-            if (rig.Network.Banners.Count == count) break;
-        }
+        for (var i = 0; i < 6; i++) rig.Network.Banners[^1].FailLoad(); // every load fails, more often than it retries
 
         Assert.Equal(["house-banner-b", "house-banner-a", "house-banner-b", "house-banner-a"], rig.Network.Banners.Select(b => b.UnitId));
         Assert.All(rig.Network.Banners, b => Assert.Equal(BannerPosition.Bottom, b.Position));
