@@ -50,7 +50,7 @@ public sealed class VideoRewardTests
         return rig;
     }
 
-    [Fact(Skip = "Fault for the ads manager: the world chooser opens as a pop-up, the current menu stays \"MainMenu\", so its speed-up video credits 100 coins instead of shortening the lock")]
+    [Fact]
     public void The_speed_up_video_watched_in_the_chooser_opened_by_the_play_button_shortens_the_lock()
     {
         var rig = WorldChooser(lockSeconds: 3600, chooserCurrent: false);
