@@ -1,0 +1,44 @@
+using Game.Level;
+using Game.Menus;
+using Game.Progress;
+using Game.Tests.Support;
+
+namespace Game.Tests.Level;
+
+/// <summary>Leaving a level through its pop-ups' buttons: a second press before the curtain covers them changes nothing.</summary>
+[Collection(ClassWideState.Name)]
+public class LeavingTests
+{
+    private const string Pause = Play.PopUps + "PopUpPause/AnimationHolder/Body/";
+    private const string Win = Play.PopUps + "WinMenu/AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/";
+
+    // The curtain needs a few frames to cover the buttons, so a double click reaches the same button twice.
+    [Theory]
+    [InlineData(0, Pause + "ButtonHome", SceneNames.MainScene, 2)]
+    [InlineData(0, Pause + "ButtonRestart", SceneNames.GamePlay, 2)]
+    [InlineData(1, Pause + "ButtonHome", SceneNames.MainScene, 2)]
+    [InlineData(1, Pause + "ButtonRestart", SceneNames.GamePlay, 2)]
+    [InlineData(1, Win + "ButtonNext", SceneNames.GamePlay, 3)]
+    public void A_double_click_on_a_way_out_leaves_once(int mode, string button, string scene, int level)
+    {
+        var rt = Play.Started(mode, world: 1, level: 2);
+        if (button.StartsWith(Win, StringComparison.Ordinal))
+        {
+            rt.Level().AddPointsToScore(1000);
+            rt.Run(65f);
+        }
+        else
+        {
+            rt.Click("HeaderHolder/ButtonPause");
+            rt.Run(1f);
+        }
+
+        rt.Click(button);
+        rt.Tick(Kitchen.Frame);
+        rt.Click(button);
+        rt.Run(4f);
+
+        Assert.Equal(scene, rt.Scenes.ActiveSceneName);
+        Assert.Equal(level, GlobalVariables.currentLevel);
+    }
+}
