@@ -29,6 +29,9 @@ public sealed partial class LevelGenerator
     // second press meanwhile would count "next" twice or, once home has put the mode back, look for the clock.
     private bool _leaving;
 
+    /// <summary>Whether a way out of this kitchen has been taken: the curtain is coming down and play must not resume.</summary>
+    public bool Leaving => _leaving;
+
     /// <summary>
     /// Resets what a level leaves behind and brings in the loading curtain, whose animation loads the next
     /// scene. <paramref name="msg"/> (any case): "restart" the same level, "next" the following one, "home"

@@ -41,4 +41,23 @@ public class LeavingTests
         Assert.Equal(scene, rt.Scenes.ActiveSceneName);
         Assert.Equal(level, GlobalVariables.currentLevel);
     }
+
+    // Home puts the mode back to levels at once; resuming a championship after that looked for its clock.
+    [Theory]
+    [InlineData(0, "ButtonHome", SceneNames.MainScene)]
+    [InlineData(1, "ButtonHome", SceneNames.MainScene)]
+    [InlineData(1, "ButtonRestart", SceneNames.GamePlay)]
+    public void Resume_pressed_just_after_a_way_out_leaves_the_level_paused(int mode, string way, string scene)
+    {
+        var rt = Play.Started(mode, world: 1, level: 2);
+        rt.Click("HeaderHolder/ButtonPause");
+        rt.Run(1f);
+
+        rt.Click(Pause + way);
+        rt.Click(Pause + "ButtonResume");
+        Assert.False(LevelGenerator.gameActive);
+        rt.Run(4f);
+
+        Assert.Equal(scene, rt.Scenes.ActiveSceneName);
+    }
 }
