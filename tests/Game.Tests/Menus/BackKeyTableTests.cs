@@ -15,7 +15,8 @@ public class BackKeyTableTests
     public static TheoryData<string, int, int, string?, string?, bool, int, float> Table => new()
     {
         // scene, mode, popupType, pop-up open before, pop-up acted on, open after, popupType after, lock (0: the key does nothing)
-        { SceneNames.MainScene, 1, 1, null, null, false, 1, 0 },
+        // On the main menu itself the key asks "Quit the game?".
+        { SceneNames.MainScene, 1, 1, null, "PopUps/PopUpConfirm", true, 11, 1.0f },
         { SceneNames.MainScene, 1, 2, "Menus/ShopHolder", "Menus/ShopHolder", false, 1, 1.0f },
         { SceneNames.MainScene, 1, 3, "PopUps/PopUpCrossPromotionOfferWall", "PopUps/PopUpCrossPromotionOfferWall", false, 1, 1.0f },
         { SceneNames.MainScene, 1, 4, "PopUps/PopUpSettings", "PopUps/PopUpSettings", false, 1, 1.0f },
