@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Storage;
 using Engine.Time;
 using Game.Boot;
+using Game.Services.Analytics;
 using Game.Settings;
 
 namespace Desktop.Hosting;
@@ -13,6 +14,7 @@ public static class GameSession
 {
     public const string PrefsFile = "prefs.json";
     public const string LogFile = "game.log";
+    public const string AnalyticsFile = "analytics.jsonl";
 
     private static void Tell(Log log, bool console, string problem)
     {
@@ -46,6 +48,7 @@ public static class GameSession
         });
         runtime.Screen.SystemLanguage = PlayerSettings.StartLanguage(options.Language, runtime.Prefs);
         runtime.Screen.UrlOpened += address => WebPageOpener.Open(address, log);
+        runtime.Services.Set<IAnalyticsSdk>(new JsonLinesAnalytics(Path.Combine(dataDir, AnalyticsFile), () => runtime.LocalTime.Now, log.Warning));
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

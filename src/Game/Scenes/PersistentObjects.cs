@@ -31,6 +31,7 @@ public static class PersistentObjects
             store.AddComponent<CharacterParser>();
         }
         if (!Live<SoundManager>(scene.Runtime)) AddSoundManager(scene);
+        if (!Live<Game.Services.SDKManager>(scene.Runtime)) Services.ServicesBuilder.Build(scene);
     }
 
     private static bool Live<T>(Engine.Runtime runtime) where T : Component =>
