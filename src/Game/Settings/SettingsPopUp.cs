@@ -51,6 +51,9 @@ internal static class SettingsPopUp
         Text(content, "TextMusic", Game.Config.TextIds.FrontDoor.Music, SwitchX, MusicY, 260, 80, 44, Palette.TextDark);
         Sliders(content, art, SwitchX + 180);
         Rows(content, popUps, art, menus, settingsType: KitchenSettings, keysType: KeysOverKitchenSettings);
+        // Without the reset button beside it, the keys button takes the middle.
+        var keys = content.FindRequired("ButtonKeys").Transform;
+        keys.AnchoredPosition = keys.AnchoredPosition with { X = 0 };
         PopUpParts.CloseButton(body, art, onClose);
         return popUp;
     }
