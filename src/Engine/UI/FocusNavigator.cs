@@ -141,16 +141,22 @@ public sealed class FocusNavigator
 
     private static Vector2 Centre(Button b) => Bounds(b).Center;
 
-    /// <summary>Draws the ring around the focused button, over everything else.</summary>
-    internal void DrawRing(DrawList list)
+    /// <summary>The button to draw the ring on this frame, if the ring is shown (a focus that went away falls back to the default button).</summary>
+    internal Button? RingTarget()
     {
-        if (!Visible) return;
+        if (!Visible) return null;
         if (!FocusShown)
         {
-            if (DefaultAmong(Reachable()) is not { } fallback) return;
+            if (DefaultAmong(Reachable()) is not { } fallback) return null;
             Focused = fallback;
         }
-        var r = Bounds(Focused!);
+        return Focused;
+    }
+
+    /// <summary>Draws the ring around <paramref name="button"/>.</summary>
+    internal void DrawRing(DrawList list, Button button)
+    {
+        var r = Bounds(button);
         Frame(list, r, RingGap + RingWidth + 3, RingWidth + 6, RingEdge);
         Frame(list, r, RingGap + RingWidth, RingWidth, RingColor);
     }

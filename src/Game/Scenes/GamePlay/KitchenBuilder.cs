@@ -125,7 +125,8 @@ internal static class KitchenBuilder
         frameImage.PreserveAspect = false;
         frame.AddComponent<Animator>().Controller = KitchenAnimations.ItemButton();
 
-        var food = Node(frame, "FoodImage", 0, 0, ButtonSize - 22, ButtonSize - 22);
+        // Wider than tall: a stack picture (the second and third worlds' buttons) gets the button's whole width.
+        var food = Node(frame, "FoodImage", 0, 0, ButtonSize - 8, ButtonSize - 22);
         food.WithImage(picture, Palette.Locked);
         food.WithButton(onClick, interactable: false);
         var arrow = Node(food, "HintArrow", 0, ButtonSize * 0.85f, 70, 80);

@@ -7,6 +7,8 @@ internal sealed class Avocado : IngredientArt
 {
     public override int Id => 12;
 
+    protected override string? TopColour(FoodPainter p) => Pick(p, "#8CC152", "#86BC4E", "#9BE05A");
+
     private const string SliceOutline = "M-58 6C-42 -16 30 -18 58 -4C62 -1 61 5 56 7C30 15 -30 19 -54 13C-60 11 -61 9 -58 6Z";
     private const string SkinEdge = "M-58 6C-42 -16 30 -18 58 -4C62 -1 61 5 56 6C36 -4 -30 -8 -56 10Z";
 

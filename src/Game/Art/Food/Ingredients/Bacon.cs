@@ -7,6 +7,8 @@ internal sealed class Bacon : IngredientArt
 {
     public override int Id => 8;
 
+    protected override string? TopColour(FoodPainter p) => Meat(p);
+
     private static string Meat(FoodPainter p) => Pick(p, "#B63A2B", "#A8322A", "#C8383A");
 
     protected override void DrawStack(FoodPainter p)

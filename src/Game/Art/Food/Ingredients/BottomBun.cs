@@ -7,6 +7,8 @@ internal sealed class BottomBun : IngredientArt
 {
     public override int Id => 1;
 
+    protected override string? TopColour(FoodPainter p) => BunColours.Crumb(p);
+
     protected override void DrawStack(FoodPainter p)
     {
         var crust = BunColours.Crust(p);

@@ -7,6 +7,8 @@ internal sealed class Cheese : IngredientArt
 {
     public override int Id => 4;
 
+    protected override string? TopColour(FoodPainter p) => Pick(p, "#FFC53A", "#FFB52E", "#FFCB3D");
+
     private const string StackOutline =
         "M46 56L254 56Q262 56 266 62L289 104Q291 112 283 110L252 82L216 82C212 82 211 85 211 89L211 100C211 109 195 109 195 100" +
         "L195 89C195 85 193 82 189 82L126 82C122 82 121 85 121 89L121 94C121 103 105 103 105 94L105 89C105 85 103 82 99 82" +

@@ -7,6 +7,8 @@ internal sealed class CrispyChicken : IngredientArt
 {
     public override int Id => 14;
 
+    protected override string? TopColour(FoodPainter p) => Crust(p);
+
     private static string Crust(FoodPainter p) => Pick(p, "#E59A3A", "#D98A2E", "#F0A43E");
 
     private static string Craggy(double cx, double cy, double a, double b, int count, double exponent, int seed)

@@ -7,6 +7,8 @@ internal sealed class FriedEgg : IngredientArt
 {
     public override int Id => 10;
 
+    protected override string? TopColour(FoodPainter p) => "#FFF8EE";
+
     private static readonly (double X, double Y)[] StackWhite =
     [
         (22, 86), (38, 70), (64, 63), (98, 60), (132, 64), (172, 59), (214, 61), (252, 68), (278, 80),

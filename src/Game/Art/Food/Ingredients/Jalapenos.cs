@@ -7,6 +7,8 @@ internal sealed class Jalapenos : IngredientArt
 {
     public override int Id => 13;
 
+    protected override string? TopColour(FoodPainter p) => Skin(p);
+
     private const string PodOutline = "M-60 -4C-60 -16 -40 -20 -10 -18C20 -16 48 -10 60 2C64 7 61 13 55 11C40 6 20 10 -10 12C-40 14 -60 10 -60 -4Z";
     private const string Cut = "M-48 -3C-46 -9 -30 -11 -8 -10C16 -9 36 -5 46 2C30 1 12 4 -10 5C-32 6 -48 5 -48 -3Z";
 

@@ -7,6 +7,8 @@ internal sealed class Lettuce : IngredientArt
 {
     public override int Id => 5;
 
+    protected override string? TopColour(FoodPainter p) => Pick(p, "#7BC443", "#6DBE4A", "#7DDB4A");
+
     protected override void DrawStack(FoodPainter p)
     {
         var leaf = Pick(p, "#7BC443", "#6DBE4A", "#7DDB4A");

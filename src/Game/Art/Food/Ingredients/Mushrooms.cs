@@ -7,6 +7,8 @@ internal sealed class Mushrooms : IngredientArt
 {
     public override int Id => 11;
 
+    protected override string? TopColour(FoodPainter p) => Cap(p);
+
     private static string Cap(FoodPainter p) => Pick(p, "#9A6B45", "#8C5E3C", "#A8704A");
 
     private static string SliceOutline(double w) =>

@@ -7,6 +7,8 @@ internal sealed class Patty : IngredientArt
 {
     public override int Id => 3;
 
+    protected override string? TopColour(FoodPainter p) => Pick(p, "#7A4128", "#6E3A22", "#7E3F2C");
+
     protected override void DrawStack(FoodPainter p)
     {
         var meat = Pick(p, "#7A4128", "#6E3A22", "#7E3F2C");

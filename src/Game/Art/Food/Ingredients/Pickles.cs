@@ -7,6 +7,8 @@ internal sealed class Pickles : IngredientArt
 {
     public override int Id => 9;
 
+    protected override string? TopColour(FoodPainter p) => Skin(p);
+
     private static string Skin(FoodPainter p) => Pick(p, "#7FAF3A", "#74A83C", "#8CCB3A");
 
     protected override void DrawStack(FoodPainter p)

@@ -7,6 +7,8 @@ internal sealed class RedOnion : IngredientArt
 {
     public override int Id => 7;
 
+    protected override string? TopColour(FoodPainter p) => Pick(p, "#9C3A8A", "#A8408A", "#B23CB8");
+
     private static string Ring(double cx, double cy, double rx, double ry, double width) =>
         PathBuilder.Ellipse(cx, cy, rx, ry) + PathBuilder.Ellipse(cx, cy, rx - width, ry - width * 0.62);
 

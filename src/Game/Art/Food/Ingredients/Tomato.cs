@@ -7,6 +7,8 @@ internal sealed class Tomato : IngredientArt
 {
     public override int Id => 6;
 
+    protected override string? TopColour(FoodPainter p) => Skin(p);
+
     private static string Skin(FoodPainter p) => Pick(p, "#E8443A", "#F05A3C", "#FF4A4A");
 
     protected override void DrawStack(FoodPainter p)
