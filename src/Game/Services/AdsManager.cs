@@ -97,10 +97,10 @@ public sealed class AdsManager : Component
         switch (Runtime.Scenes.ActiveSceneName)
         {
             case SceneNames.MainScene:
-                var menu = Runtime.Find(MenuManager.ObjectName)?.GetComponent<MenuManager>()?.currentMenu;
-                if (menu is not null && menu.GameObject.Name.Contains("MainMenu", StringComparison.Ordinal))
+                var menus = Runtime.Find(MenuManager.ObjectName)?.GetComponent<MenuManager>();
+                if (InWorldChooser(menus)) SpeedUpChampionship();
+                else if (menus?.currentMenu is { } menu && menu.GameObject.Name.Contains("MainMenu", StringComparison.Ordinal))
                     new AddCoinCommand(Runtime, MenuCoins, MenuCoinsState).Execute();
-                else SpeedUpChampionship();
                 break;
             case SceneNames.GamePlay when GlobalVariables.GameplayMode == GameplayModes.Level:
                 LevelGenerator.timeVideoWatched = true;
@@ -114,6 +114,15 @@ public sealed class AdsManager : Component
                 break;
         }
     }
+
+    /// <summary>
+    /// The world chooser is what the player sees: its own menu, or the pop-up opened over the main menu (the
+    /// shop, opened the same way, keeps the main menu's coin reward).
+    /// </summary>
+    private static bool InWorldChooser(MenuManager? menus) =>
+        menus?.currentMenu?.GameObject.Name == WorldChooserMenu || menus?.currentPopUpMenu is { IsOpen: true } open && open.GameObject.Name == WorldChooserMenu;
+
+    private const string WorldChooserMenu = "WorldChooserMenu";
 
     /// <summary>Half an hour off the championship lock, or its end when half an hour or less is left.</summary>
     private void SpeedUpChampionship()

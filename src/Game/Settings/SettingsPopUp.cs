@@ -7,7 +7,8 @@ using static Game.Scenes.Ui;
 namespace Game.Settings;
 
 /// <summary>
-/// The desktop's settings beside the sound switches: a volume slider right of each switch, the window mode,
+/// The desktop's settings beside the sound switches: a volume slider right of each switch (and, in the main menu,
+/// the adverts and statistics switches right of those), the window mode,
 /// the language, and the buttons to the key bindings and (in the main menu) to resetting progress. The same
 /// rows make the kitchen's settings pop-up, opened from pause, where the sliders carry the switches' names.
 /// </summary>
@@ -31,6 +32,7 @@ internal static class SettingsPopUp
     public static void AddToMainMenu(GameObject content, GameObject popUps, SpriteCatalog art, MenuManager menus)
     {
         Sliders(content, art, SwitchX + 180);
+        ServiceSwitches.Build(content, art, SoundY, MusicY);
         Rows(content, popUps, art, menus, settingsType: 4, keysType: KeysOverMenuSettings);
         var confirm = ConfirmationIn(popUps, art);
         PopUpParts.CaptionButton(content, art, "ButtonResetProgress", SettingsTexts.ResetProgress, 260, -430, () =>

@@ -19,6 +19,8 @@ public static class SettingsTexts
     public const int ResetProgressQuestion = 12527;
     public const int LeaveLevelQuestion = 12528;
     public const int RestartLevelQuestion = 12529;
+    public const int Adverts = 12531;
+    public const int Statistics = 12532;
 
     /// <summary>Each language's name in its own script: English, 简体中文, 日本語, 한국어, 繁體中文, Español, ไทย.</summary>
     public const int FirstLanguageName = 12510;

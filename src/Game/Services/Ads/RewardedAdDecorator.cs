@@ -44,8 +44,9 @@ public sealed class RewardedAdDecorator
     }, fail);
 
     /// <summary>
-    /// Shows the loaded advert; false when there is none to show. A player who closes it before the reward
-    /// gets <paramref name="closedWithoutReward"/>, so the request that asked for it does not wait for ever.
+    /// Shows the loaded advert; false when there is none to show. An advert the player closes before the
+    /// reward, or one that fails to open, calls <paramref name="closedWithoutReward"/>, so the request that
+    /// asked for it does not wait for ever.
     /// </summary>
     public bool Show(Action<AdReward> onReward, Action? closedWithoutReward = null)
     {
@@ -105,7 +106,11 @@ public sealed class RewardedAdDecorator
         ad.FailedToOpen += error =>
         {
             _log.Info("Rewarded ad failed to open full screen content with error : " + error);
+            // The player saw nothing: the request that asked for it ends as a failure, as a closed one does.
+            var failed = _onClosedWithoutReward;
+            _onClosedWithoutReward = null;
             RequestRewardedAd();
+            failed?.Invoke();
         };
     }
 }

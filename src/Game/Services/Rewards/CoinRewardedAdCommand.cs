@@ -10,7 +10,11 @@ public sealed class CoinRewardedAdCommand(Runtime runtime, int amount)
 
     public int mAmount { get; } = amount;
 
-    public void Execute() =>
+    /// <summary>Opens the advert; with adverts switched off or removed there is none to watch, and nothing happens.</summary>
+    public void Execute()
+    {
+        if (SDKManager.Instance is not { NoAds: false }) return;
         AdsManager.Instance?.GameRewordAd?.OnOpen(new GameRewordParams(EventName, ParameterName, false,
             () => new AddCoinCommand(runtime, mAmount, null).Execute(), null));
+    }
 }

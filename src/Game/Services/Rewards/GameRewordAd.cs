@@ -16,6 +16,7 @@ public sealed class GameRewordAd : Component
     private const float FadeSeconds = 0.8f;
 
     private CanvasGroup? _group;
+    private Engine.Tweens.Tween? _fade;
     public GameRewordParams? mGameRewordParams;
     public GameObject? m_Btn_Close;
     public bool mSuccess;
@@ -33,8 +34,11 @@ public sealed class GameRewordAd : Component
     {
         GameObject.SetActive(true);
         mGameRewordParams = parameters;
+        // An opening while the last one still fades out takes over: its fade and its hiding must not close this one.
+        _fade?.Kill();
+        CancelInvoke(nameof(GetAward));
         _group!.Alpha = 0;
-        Runtime.Tweens.Fade(_group, 1, FadeSeconds, OpenFinish);
+        _fade = Runtime.Tweens.Fade(_group, 1, FadeSeconds, OpenFinish);
         m_Btn_Close!.SetActive(false);
         CancelInvoke(nameof(ShowClose));
         Invoke(nameof(ShowClose), 4f);
@@ -70,7 +74,7 @@ public sealed class GameRewordAd : Component
 
     public void Finish()
     {
-        Runtime.Tweens.Fade(_group!, 0, FadeSeconds);
+        _fade = Runtime.Tweens.Fade(_group!, 0, FadeSeconds);
         if (mSuccess) mGameRewordParams?.Finish?.Invoke();
         else mGameRewordParams?.Fail?.Invoke();
         Invoke(nameof(GetAward), 0.6f);
