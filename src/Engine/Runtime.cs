@@ -67,6 +67,9 @@ public sealed class Runtime
     public PreferenceStore Prefs { get; }
     public Log Log { get; }
     public TextResources Resources { get; } = new();
+
+    /// <summary>Services the host hands to the game by type.</summary>
+    public ServiceRegistry Services { get; } = new();
     public StreamingAssets Streaming { get; }
     public EventBus Events { get; } = new();
     public TweenRunner Tweens { get; } = new();

@@ -15,7 +15,7 @@ public class GoalsTests
     private static IEnumerable<int> Around(double typical, string profile) =>
         profile == "skilled" ? Fixture.Even(2.5 * typical, 2.6 * typical, 200) : Fixture.Even(0.8 * typical, 1.25 * typical, 200);
 
-    private static List<Miss> Judge(List<Run> runs, int[] goals) => Targets.Misses(Program.Restamp(runs, goals), goals);
+    private static List<Miss> Judge(List<Run> runs, int[] goals) => Targets.Misses(Targets.Restamp(runs, goals), goals);
 
     [Fact]
     public void Where_every_target_can_be_met_the_goals_meet_them_all()

@@ -24,7 +24,7 @@ public static class Check
     public static Outcome Judge(List<Run> kept)
     {
         var goals = Catalogue.ReadBuiltGoals();
-        var runs = Program.Restamp(kept, goals);
+        var runs = Targets.Restamp(kept, goals);
         return new Outcome(goals, runs, Targets.Misses(runs, goals));
     }
 }

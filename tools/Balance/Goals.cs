@@ -75,7 +75,4 @@ public static class Goals
         }
         return margins;
     }
-
-    public static int[] Scores(IReadOnlyList<Run> runs, int level, string profile) =>
-        runs.Where(r => r.Level == level && r.Profile == profile).Select(r => r.Score).Order().ToArray();
 }

@@ -23,28 +23,28 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == Workers.WorkerCommand) return Workers.Serve(Console.In, Console.Out);
-        if (args.Length == 0 || args[0] is not ("tune" or "check"))
+        var runs = Count(args, "--runs", DefaultRuns);
+        var workers = Count(args, "--workers", Environment.ProcessorCount);
+        if (args.Length == 0 || args[0] is not ("tune" or "check") || runs is null || workers is null)
         {
-            Console.Error.WriteLine("usage: Balance tune|check [--runs N] [--workers W] [--keep FILE | --from FILE] [--table FILE] [--plot FILE] (table and plot: check only)");
+            Console.Error.WriteLine("usage: Balance tune|check [--runs N] [--workers W] [--keep FILE | --from FILE] [--table FILE] [--plot FILE] (table and plot: check only; N and W whole numbers from 1)");
             return 2;
         }
-        var runs = Option(args, "--runs") is { } r ? int.Parse(r, CultureInfo.InvariantCulture) : DefaultRuns;
-        var workers = Option(args, "--workers") is { } w ? int.Parse(w, CultureInfo.InvariantCulture) : Environment.ProcessorCount;
         return args[0] == "tune"
-            ? Tune(runs, workers, Option(args, "--keep"), Option(args, "--from"))
-            : Check(runs, workers, Option(args, "--keep"), Option(args, "--from"), Option(args, "--table"), Option(args, "--plot"));
+            ? Tune(runs.Value, workers.Value, Option(args, "--keep"), Option(args, "--from"))
+            : Check(runs.Value, workers.Value, Option(args, "--keep"), Option(args, "--from"), Option(args, "--table"), Option(args, "--plot"));
     }
 
     private static int Tune(int runs, int workers, string? keepPath, string? fromPath)
     {
-        var tuning = fromPath is not null ? RunFile.Read(fromPath) : Workers.RunAll(Workers.Sample(runs, TuneSeeds, judgedOnly: false), workers);
+        var tuning = fromPath is not null ? RunFile.Read(fromPath) : Workers.RunAll(Workers.Sample(runs, TuneSeeds, judgedOnly: true), workers);
         if (keepPath is not null) RunFile.Write(keepPath, tuning);
         var choice = Goals.FromRuns(tuning);
         Catalogue.WriteGoals(Catalogue.RelativePath, choice.Goals);
         Console.WriteLine($"Goals written to {Catalogue.RelativePath}: {string.Join(' ', choice.Goals)}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Worst margin on the tuning runs: {choice.MustMargin:0.00} standard errors on the targets that must hold, {choice.YieldingMargin:0.00} on the one that yields."));
-        var restamped = Restamp(tuning, choice.Goals);
+        var restamped = Targets.Restamp(tuning, choice.Goals);
         Console.Write(Report.Table(restamped, choice.Goals));
         Print(Targets.Misses(restamped, choice.Goals));
         return 0;
@@ -72,9 +72,10 @@ public static class Program
         foreach (var miss in yielded) Console.WriteLine("  " + miss.Text);
     }
 
-    /// <summary>The runs' results as they would be against other goals (the score does not depend on the goal).</summary>
-    public static List<Run> Restamp(IEnumerable<Run> runs, int[] goals) =>
-        runs.Select(run => run with { Stars = Targets.StarsFor(run.Score, goals[run.Level - 1]) }).ToList();
+    /// <summary>The option's whole number, the default when it is absent, or null when it is not a number from 1.</summary>
+    private static int? Count(string[] args, string name, int absent) =>
+        Option(args, name) is not { } text ? absent
+        : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
 
     private static string? Option(string[] args, string name)
     {

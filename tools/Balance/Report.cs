@@ -6,7 +6,7 @@ namespace Balance;
 /// <summary>The published per-level table of a sample, its headline rates and the targets it misses.</summary>
 public static class Report
 {
-    public static readonly int[] HeadlineLevels = [1, 15, 30, 45, 60];
+    private static readonly int[] HeadlineLevels = [1, 15, 30, 45, 60];
 
     public static string Table(IReadOnlyList<Run> runs, int[] goals)
     {

@@ -57,6 +57,10 @@ public static class Targets
     /// <summary>The stars a score earns against a goal, as the level's result gives them (0 for a loss).</summary>
     public static int StarsFor(int score, int goal) => score >= goal ? LevelTimer.Stars(score, goal) : 0;
 
+    /// <summary>The runs' results as they would be against other goals (a run's score does not depend on its goal).</summary>
+    public static List<Run> Restamp(IEnumerable<Run> runs, int[] goals) =>
+        runs.Select(run => run with { Stars = StarsFor(run.Score, goals[run.Level - 1]) }).ToList();
+
     /// <summary>Every missed target; empty when the sample and the goals meet them all.</summary>
     public static List<Miss> Misses(IReadOnlyList<Run> runs, int[] goals)
     {

@@ -28,6 +28,8 @@ world1="$(cells 12 3)$(cells 5 2)0!$(cells 41 -1)-1"
 locked="0!$(cells 58 -1)-1"
 player="set-pref tutorialPassed int 1\nset-pref coins int 1250\nset-pref AllLevels text $world1%$locked%$locked"
 door=Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay
+# Submitting a championship burger first offers the better-judging video; declining it sends the judges in.
+submit="click ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 0.7\nclick Canvas/PopUps/ChefChampionshipMenu/AnimationHolder/WatchVideoHolder/ButtonClose"
 chooser=Canvas/Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder
 
 # prepare SIZE NAME SCRIPT-LINES: stores progress in the data folder that the shot of that name will use.
@@ -87,7 +89,7 @@ for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   shoot "$size" popup-message-time-attack "wait 1.6\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
   shoot "$size" popup-message-championship "wait 1.6\nscreenshot @OUT" --mode 0 --lang ja "${kitchen[@]}"
   shoot "$size" championship-burger "$burger\nwait 0.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
-  shoot "$size" championship-judges "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 2.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" championship-judges "$burger\n$submit\nwait 1.8\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
   shoot "$size" daily-reward "clock 2026-12-25T10:00:00\nset-pref VremeQuit text 2026-12-24T21:15:00\nset-pref LevelReward int 3\nwait 5.5\nscreenshot @OUT"
   shoot "$size" rate-prompt "wait 4\nset-pref appStartedNumber int 7\nscene MainScene\nwait 2.5\nclick Canvas/PopUps/PopUpRate/AnimationHolder/Body/ContentHolder/StarsHolder/StarBG4\nwait 0.2\nscreenshot @OUT"
   # A round played 25 minutes ago: the chooser's championship button shows the lock counting down.
@@ -95,5 +97,8 @@ for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   printf '{"version":1,"values":{"tutorialPassed":{"type":"int","value":1},"coins":{"type":"int","value":650},"ChefPlayed":{"type":"int","value":1},"ChefTimer":{"type":"float","value":7200},"VremeQuit":{"type":"text","value":"%s"}}}' \
     "$(date -d '25 minutes ago' +%Y-%m-%dT%H:%M:%S)" > "$work/data-championship-lock-$size/prefs.json"
   shoot "$size" championship-lock "wait 2\nclick Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay\nwait 2\nscreenshot @OUT" --scene MainScene
-  shoot "$size" championship-leaderboard "$burger\nclick ChampionshipHolder/SubmitHolder/ButtonSubmit\nwait 7.5\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  shoot "$size" advert-banner "wait 6\nscreenshot @OUT"
+  shoot "$size" advert-rewarded "wait 5\nclick Canvas/Menus/MainMenu/AnimationHolder/ButtonShop\nwait 1\nclick Canvas/Menus/ShopHolder/AnimationHolder/Body/ContentHolder/FreeCoinsOffer/ButtonWatch\nwait 3.5\nscreenshot @OUT"
+  shoot "$size" advert-interstitial "wait 4\nscene MainScene\nwait 7.5\nscreenshot @OUT"
+  shoot "$size" championship-leaderboard "$burger\n$submit\nwait 6.8\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
 done

@@ -20,8 +20,9 @@ public static class AtlasBuilder
     /// <param name="cacheDir">Folder for cache entries (created when missing), or null for no cache.</param>
     /// <param name="group">The group's name, part of the entry's file name (see <see cref="SpriteGroups"/>).</param>
     /// <param name="artVersion">Names the code that drew the SVG; a new one misses every entry of the old.</param>
+    /// <param name="maxParallelism">Threads to draw with (-1: all cores).</param>
     /// <exception cref="InvalidDataException">A sprite's SVG cannot be drawn (every such sprite is named).</exception>
-    public static AtlasSet Load(IReadOnlyCollection<SpriteSource> sprites, float scale, string? cacheDir, string group = SpriteGroups.Shared, string artVersion = "")
+    public static AtlasSet Load(IReadOnlyCollection<SpriteSource> sprites, float scale, string? cacheDir, string group = SpriteGroups.Shared, string artVersion = "", int maxParallelism = -1)
     {
         var clock = Stopwatch.StartNew();
         if (!float.IsFinite(scale) || scale <= 0)
@@ -31,7 +32,7 @@ public static class AtlasBuilder
         if (path is not null && AtlasCache.TryRead(path, ordered) is var (cachedPages, cachedRegions))
             return new AtlasSet(scale, cachedPages, cachedRegions, new AtlasLoadReport(true, clock.Elapsed, null));
 
-        var (pages, regions) = AtlasRasterizer.Build(ordered, scale);
+        var (pages, regions) = AtlasRasterizer.Build(ordered, scale, maxParallelism);
         string? problem = null;
         if (path is not null)
         {
@@ -49,10 +50,10 @@ public static class AtlasBuilder
     }
 
     /// <summary>Makes sure the disk cache holds the group at this scale (drawing it when it does not), without reading it.</summary>
-    public static void Prepare(IReadOnlyCollection<SpriteSource> sprites, float scale, string cacheDir, string group, string artVersion)
+    public static void Prepare(IReadOnlyCollection<SpriteSource> sprites, float scale, string cacheDir, string group, string artVersion, int maxParallelism = -1)
     {
         if (!File.Exists(Path.Combine(cacheDir, AtlasCache.FileName(group, InNameOrder(sprites), scale, artVersion))))
-            Load(sprites, scale, cacheDir, group, artVersion);
+            Load(sprites, scale, cacheDir, group, artVersion, maxParallelism);
     }
 
     // The cache key and the packing both follow this order, so the caller's order changes nothing.

@@ -4,7 +4,8 @@ using Engine.Logging;
 using Engine.Storage;
 using Engine.Time;
 using Game.Boot;
-using Game.Config;
+using Game.Services.Analytics;
+using Game.Settings;
 
 namespace Desktop.Hosting;
 
@@ -13,6 +14,7 @@ public static class GameSession
 {
     public const string PrefsFile = "prefs.json";
     public const string LogFile = "game.log";
+    public const string AnalyticsFile = "analytics.jsonl";
 
     private static void Tell(Log log, bool console, string problem)
     {
@@ -44,8 +46,9 @@ public static class GameSession
             Prefs = prefs,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
         });
-        runtime.Screen.SystemLanguage = LanguageChoice.FromEnvironment(options.Language);
+        runtime.Screen.SystemLanguage = PlayerSettings.StartLanguage(options.Language, runtime.Prefs);
         runtime.Screen.UrlOpened += address => WebPageOpener.Open(address, log);
+        runtime.Services.Set<IAnalyticsSdk>(new JsonLinesAnalytics(Path.Combine(dataDir, AnalyticsFile), () => runtime.LocalTime.Now, log.Warning));
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

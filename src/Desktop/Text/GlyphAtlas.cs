@@ -6,19 +6,79 @@ namespace Desktop.Text;
 /// One face's glyphs rasterised by Raylib at one pixel size into a texture, with where each glyph's bitmap
 /// sits relative to the pen on the baseline. Mipmaps are optional: trilinear sampling is several times
 /// slower to fill on a software rasteriser, so faces whose atlas sizes lie close together go without.
+/// The glyphs can be rasterised ahead on another thread (<see cref="Rasterise"/>); only the upload needs the window's.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
+    // Raylib's own padding around each glyph of a font atlas.
+    private const int GlyphPadding = 4;
     private readonly Font _font;
     private readonly Dictionary<int, int> _index = [];
     private readonly int _ascentPixels;
 
+    /// <summary>A face's glyphs drawn at a size, packed into an image in memory, not yet on the GPU.</summary>
+    internal sealed class Rasterised(GlyphInfo* glyphs, Rectangle* recs, int count, Image image)
+    {
+        public readonly GlyphInfo* Glyphs = glyphs;
+        public readonly Rectangle* Recs = recs;
+        public readonly int Count = count;
+        public readonly Image Image = image;
+
+        /// <summary>Frees glyphs that were drawn ahead but never needed.</summary>
+        public void Free()
+        {
+            Raylib.UnloadFontData(Glyphs, Count);
+            Raylib.MemFree(Recs);
+            Raylib.UnloadImage(Image);
+        }
+    }
+
+    /// <summary>Draws the glyphs without touching the GPU, so any thread may.</summary>
+    public static Rasterised Rasterise(FontFace face, int pixelSize)
+    {
+        var codePoints = face.CodePoints.Order().ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* data = face.Data)
+        fixed (int* points = codePoints)
+            glyphs = Raylib.LoadFontData(data, face.Data.Length, pixelSize, points, codePoints.Length, FontType.Default);
+        if (glyphs == null) throw new InvalidDataException($"The glyphs of {face} cannot be drawn at {pixelSize} px.");
+        Rectangle* recs = null;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codePoints.Length, pixelSize, GlyphPadding, 0);
+        return new Rasterised(glyphs, recs, codePoints.Length, image);
+    }
+
+    /// <summary>Draws and uploads the glyphs now; main thread.</summary>
     public GlyphAtlas(FontFace face, int pixelSize, bool mipmapped)
+        : this(face, pixelSize, mipmapped, Raylib.LoadFontFromMemory(face.FileExtension, face.Data, pixelSize, [.. face.CodePoints.Order()], face.CodePoints.Count))
+    {
+    }
+
+    /// <summary>Uploads glyphs rasterised ahead; main thread.</summary>
+    public GlyphAtlas(FontFace face, int pixelSize, bool mipmapped, Rasterised glyphs)
+        : this(face, pixelSize, mipmapped, Upload(glyphs, pixelSize))
+    {
+    }
+
+    private static Font Upload(Rasterised glyphs, int pixelSize)
+    {
+        var font = new Font
+        {
+            BaseSize = pixelSize,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Image),
+            Recs = glyphs.Recs,
+            Glyphs = glyphs.Glyphs,
+        };
+        Raylib.UnloadImage(glyphs.Image);
+        return font;
+    }
+
+    private GlyphAtlas(FontFace face, int pixelSize, bool mipmapped, Font font)
     {
         PixelSize = pixelSize;
         Mipmapped = mipmapped;
-        var codePoints = face.CodePoints.Order().ToArray();
-        _font = Raylib.LoadFontFromMemory(face.FileExtension, face.Data, pixelSize, codePoints, codePoints.Length);
+        _font = font;
         for (var i = 0; i < _font.GlyphCount; i++)
         {
             _index[_font.Glyphs[i].Value] = i;

@@ -27,6 +27,7 @@ public sealed class TextRenderer : IDisposable
     private readonly Dictionary<LayoutKey, LaidOutText> _layouts = [];
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
     private readonly Dictionary<(GlyphAtlas, int), OutlineAtlas> _outlines = [];
+    private readonly Dictionary<(FontFace, int), Task<GlyphAtlas.Rasterised>> _ahead = [];
 
     /// <summary>Where drawn glyph quads are written down for the frame bench.</summary>
     internal Rendering.QuadLog? Quads { get; init; }
@@ -37,6 +38,10 @@ public sealed class TextRenderer : IDisposable
         _log = log;
         _fonts = new FontSet(fontsDirectory, log);
         _shaper = new TextShaper(_fonts);
+        // The main face's sizes are drawn on other threads while the first scene starts; the first frame only uploads them.
+        if (_fonts.Latin is { } latin)
+            foreach (var size in LatinSizes)
+                _ahead[(latin, size)] = Task.Run(() => GlyphAtlas.Rasterise(latin, size));
     }
 
     /// <summary>
@@ -88,6 +93,12 @@ public sealed class TextRenderer : IDisposable
         }
 
         _outlines.Clear();
+        foreach (var ahead in _ahead.Values)
+        {
+            Finished(ahead)?.Free();
+        }
+
+        _ahead.Clear();
 
         _atlases.Clear();
         _fonts.Dispose();
@@ -197,12 +208,21 @@ public sealed class TextRenderer : IDisposable
         if (!_atlases.TryGetValue((face, size), out var atlas))
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
-            atlas = new GlyphAtlas(face, size, mipmapped: cjk);
+            // Drawn ahead when it could be; a face that failed there is drawn here the usual way.
+            atlas = _ahead.Remove((face, size), out var ahead) && Finished(ahead) is { } glyphs
+                ? new GlyphAtlas(face, size, mipmapped: cjk, glyphs)
+                : new GlyphAtlas(face, size, mipmapped: cjk);
             _atlases[(face, size)] = atlas;
             _log.Info($"Glyphs of {face} at {size} px ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
         }
 
         return atlas;
+    }
+
+    private static GlyphAtlas.Rasterised? Finished(Task<GlyphAtlas.Rasterised> ahead)
+    {
+        ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
+        return ahead.IsCompletedSuccessfully ? ahead.Result : null;
     }
 
     /// <summary>The smallest of <paramref name="sizes"/> at least (nearly) <paramref name="pixelSize"/>, else the largest.</summary>

@@ -8,9 +8,9 @@ namespace Desktop.Window;
 
 /// <summary>
 /// Keeps the sprites on the GPU at the window's scale, group by group (see <see cref="SpriteGroups"/>). A start
-/// loads only the groups its first frame shows (and the shared set), in parallel; every other group is then drawn
-/// into the disk cache in the background, and read and uploaded when a frame first shows one of its sprites (a
-/// customer look's page is small, a world's is read as its kitchen opens). So memory holds what has been shown, not
+/// loads only the groups its first frame shows, in parallel; every other group is then drawn into the disk cache in
+/// the background, one at a time, and read and uploaded when a frame first shows one of its sprites (a customer
+/// look's page is small, a world's is read as its kitchen opens). So memory holds what has been shown, not
 /// every world. After a resize that changes the scale noticeably, the uploaded groups are redrawn in the background
 /// and swapped in together.
 /// </summary>
@@ -22,8 +22,8 @@ internal sealed class AtlasLoader
     private readonly string _cacheDir;
     private readonly string _artVersion;
     private readonly Dictionary<string, Engine.Assets.SpriteSource[]> _groups;
-    // Groups being drawn into the disk cache.
-    private readonly Dictionary<string, Task> _background = new(StringComparer.Ordinal);
+    // Stops the background drawing of a scale no longer wanted.
+    private CancellationTokenSource _background = new();
     private Dictionary<string, Task<AtlasSet>>? _rescaling;
     private float _scale;
 
@@ -41,8 +41,15 @@ internal sealed class AtlasLoader
     /// <summary>At start: the groups the draw list shows, loaded now; the rest set going in the background.</summary>
     public void LoadNow(float scale, DrawList firstFrame)
     {
-        var clock = Stopwatch.StartNew();
         _scale = Clamp(scale);
+        LoadShown(firstFrame);
+        StartBackground();
+        ReleasePixels();
+    }
+
+    private void LoadShown(DrawList firstFrame)
+    {
+        var clock = Stopwatch.StartNew();
         var needed = MissingGroups(firstFrame);
         // A world's atlas carries the shared set; without a world in the frame the shared set loads on its own.
         if (needed.Any(SpriteGroups.IsWorld)) needed.Remove(SpriteGroups.Shared);
@@ -56,17 +63,39 @@ internal sealed class AtlasLoader
             Apply(group, atlas);
         }
         _runtime.Log.Info($"Sprites ready at scale {_scale:0.###}: {loads.Count} group(s) ({string.Join(", ", loads.Keys.Order())}) in {clock.ElapsedMilliseconds} ms{(fromCache ? " from the cache" : "")}.");
-        StartBackground();
-        ReleasePixels();
     }
 
+    /// <summary>
+    /// Draws the groups not on the GPU into the disk cache, one after another (customer looks first, they come
+    /// soonest), so only one group's pixels are in memory at a time and the game keeps most cores.
+    /// </summary>
     private void StartBackground()
     {
+        _background.Cancel();
+        _background = new CancellationTokenSource();
+        var stop = _background.Token;
         var scale = _scale;
-        foreach (var group in _groups.Keys)
-            if (!_textures.Uploaded.Contains(group))
-                _background[group] = Task.Run(() => AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion));
+        var order = _groups.Keys.Where(g => !_textures.Uploaded.Contains(g)).OrderBy(SpriteGroups.IsWorld).ThenBy(g => g, StringComparer.Ordinal).ToArray();
+        Task.Run(() =>
+        {
+            foreach (var group in order)
+            {
+                if (stop.IsCancellationRequested) return;
+                try
+                {
+                    AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads);
+                }
+                catch (InvalidDataException)
+                {
+                    // The log belongs to the main thread: the group is drawn again, and its fault reported, when a
+                    // frame first shows it.
+                }
+            }
+        }, stop);
     }
+
+    // Leaves cores to the game while it plays.
+    private static int BackgroundThreads => Math.Max(1, Environment.ProcessorCount / 2);
 
     /// <summary>Before a frame is drawn: every sprite it shows is on the GPU, waiting for or loading a group if need be.</summary>
     public void Ensure(DrawList list)
@@ -75,12 +104,7 @@ internal sealed class AtlasLoader
         {
             if (item.Image?.Sprite is not { } sprite || _textures.MissingGroup(sprite) is not { } group) continue;
             var clock = Stopwatch.StartNew();
-            if (_background.Remove(group, out var pending))
-            {
-                // A group still being drawn is waited for rather than drawn twice; a failed one is drawn again here,
-                // where its error surfaces.
-                try { pending.Wait(); } catch (AggregateException) { }
-            }
+            // Read from the cache, or drawn now when the background has not reached it yet.
             Apply(group, Build(group, _scale));
             _runtime.Log.Info($"Sprites of {group} shown for the first time: ready in {clock.ElapsedMilliseconds} ms.");
             // The group's pixel arrays are garbage now; a background collection returns them without a pause.

@@ -23,6 +23,7 @@ public static class WindowHost
         if (DisplayCheck.Problem() is { } noDisplay) throw new WindowError(noDisplay);
         var startup = Stopwatch.StartNew();
         var preparing = GameBoot.PrepareInBackground();
+        var icon = WindowIcon.DrawInBackground();
         var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null || options.Script is not null;
         var dataDir = DataFolder.Resolve(options.DataDir);
         // Scripts, screenshots and the bench open at the size asked for; play opens as the player left it.
@@ -41,7 +42,7 @@ public static class WindowHost
             var runtime = GameSession.Start(options, console: true);
             if (memoryProblem is not null) runtime.Log.Warning(memoryProblem);
             runtime.Log.Info($"Window {placed.Width}x{placed.Height} at {placed.X},{placed.Y}.");
-            WindowIcon.Apply(runtime.Log);
+            WindowIcon.Apply(icon, runtime.Log);
             var sceneReady = startup.ElapsedMilliseconds;
             using var window = new GameWindow(runtime, dataDir, pauseOnFocusLoss: !fixedStep, fullscreen: !fixedStep && remembered.Fullscreen);
             runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");

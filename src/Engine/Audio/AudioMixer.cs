@@ -5,11 +5,18 @@ namespace Engine.Audio;
 /// without a device the runtime advances every source by the frame's game time instead, so playback
 /// state behaves the same either way.
 /// </summary>
+/// <summary>The two groups of sources whose loudness the player sets apart.</summary>
+public enum AudioBus { Sound, Music }
+
 public sealed class AudioMixer
 {
     private readonly List<AudioSource> _sources = [];
 
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>The player's volumes, 0 to 1, for the sources on each bus.</summary>
+    public float MusicVolume { get; set; } = 1f;
+    public float SoundVolume { get; set; } = 1f;
 
     /// <summary>True while a host is pulling samples through <see cref="Mix"/>.</summary>
     public bool DeviceAttached { get; set; }
@@ -23,7 +30,7 @@ public sealed class AudioMixer
     public void Mix(Span<float> output, int sampleRate)
     {
         output.Clear();
-        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(output, output.Length, sampleRate, MasterVolume);
+        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(output, output.Length, sampleRate, MasterVolume * (_sources[i].Bus == AudioBus.Music ? MusicVolume : SoundVolume));
         for (var i = 0; i < output.Length; i++) output[i] = System.Math.Clamp(output[i], -1f, 1f);
     }
 

@@ -15,6 +15,9 @@ public sealed class AudioSource : Component
 
     public AudioClip? Clip { get; set; }
     public float Volume { get; set; } = 1f;
+
+    /// <summary>Which of the mixer's volumes (music or sound effects) scales this source.</summary>
+    public AudioBus Bus { get; set; }
     public bool Loop { get; set; }
     public bool IsPlaying { get; private set; }
     public bool IsPaused { get; private set; }

@@ -38,7 +38,7 @@ public static class KeyNames
         >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
         Key.Minus => "-", Key.Equals => "=", Key.LeftBracket => "[", Key.RightBracket => "]", Key.Semicolon => ";",
         Key.Apostrophe => "'", Key.Comma => ",", Key.Period => ".", Key.Slash => "/", Key.Backslash => "\\", Key.Grave => "`",
-        Key.Backspace => "⌫", Key.Escape => "Esc",
+        Key.Backspace => "Bksp", Key.Escape => "Esc",
         Key.PadA => "A", Key.PadB => "B", Key.PadX => "X", Key.PadY => "Y", Key.PadStart => "Start", Key.PadSelect => "Select",
         Key.PadLeftShoulder => "LB", Key.PadRightShoulder => "RB",
         _ => key.ToString(),

@@ -23,6 +23,7 @@ public sealed class UiSystem
     private Vector2 _probe;
     private Graphic? _hit;
     private Rect _window;
+    private Button? _ringed;
 
     internal UiSystem(Runtime runtime)
     {
@@ -165,8 +166,9 @@ public sealed class UiSystem
     public DrawList BuildDrawList()
     {
         DrawList.Clear();
+        _ringed = Focus.RingTarget();
         WalkCanvases();
-        Focus.DrawRing(DrawList);
+        _ringed = null;
         return DrawList;
     }
 
@@ -310,6 +312,8 @@ public sealed class UiSystem
             Clipped = clipped,
             Clip = clip,
         });
+        // The ring goes right over the focused button, under what is drawn after it (its caption, its key cap, a pop-up).
+        if (button is not null && button == _ringed) Focus.DrawRing(DrawList, button);
     }
 
     internal static Rect CanvasBounds(Rect rect, Affine2 toCanvas)

@@ -101,6 +101,7 @@ public static class SpriteNames
     public const string OffMarker = "ui/off_marker";
     public const string Trophy = "ui/trophy";
     public const string Video = "ui/video";
+    public const string Stats = "ui/stats";
     public const string Gift = "ui/gift";
     public static string WorldCard(int world) => $"ui/world_card_{world}";
 

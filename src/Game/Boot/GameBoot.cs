@@ -40,6 +40,7 @@ public static class GameBoot
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         foreach (var source in Art.Value) runtime.Sprites.Add(source);
         foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
+        Settings.PlayerSettings.Apply(runtime);
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
         SplashScreen.Register(runtime.Scenes);

@@ -79,6 +79,7 @@ public static class TextIds
         public const int DoubleCoinsMessage = 12802;
         public const int FreeCoins = 12803;
         public const int Advertisement = 12805;
+        public const int RewardEarned = 12807;
 
         /// <summary>The three worlds' names, for world 1, 2 and 3 as the player counts them.</summary>
         public static readonly int[] WorldNames = [12103, 12104, 12105];

@@ -10,7 +10,7 @@ namespace Game.Controls;
 /// <summary>
 /// A small key cap on a button that names the key (or pad button) that presses it. It follows the device
 /// the player used last: the keyboard's key, the pad's button, or nothing when the pad has no button for it
-/// (the pad then moves the focus). It also hides while <see cref="HiddenWhile"/> is shown (a locked item).
+/// (the pad then moves the focus). It also hides while <see cref="ShownWhen"/> says no (a locked item).
 /// </summary>
 public sealed class KeyCap : Component
 {
@@ -22,7 +22,7 @@ public sealed class KeyCap : Component
     public KeyShortcut? Shortcut { get; set; }
     public Key KeyboardKey { get; set; }
     public Key? PadKey { get; set; }
-    public GameObject? HiddenWhile { get; set; }
+    public Func<bool>? ShownWhen { get; set; }
 
     private GameObject _cap = null!;
     private Label _label = null!;
@@ -45,7 +45,7 @@ public sealed class KeyCap : Component
     protected override void Update()
     {
         var key = Runtime.Input.LastDevice == InputDevice.Pad ? PadKey : Shortcut?.Key ?? KeyboardKey;
-        var shown = key is { } k && k != Key.None && HiddenWhile is not { ActiveSelf: true };
+        var shown = key is { } k && k != Key.None && (ShownWhen?.Invoke() ?? true);
         if (_cap.ActiveSelf != shown) _cap.SetActive(shown);
         if (shown) _label.Text = KeyNames.Cap(key!.Value);
     }

@@ -56,13 +56,24 @@ internal static class KitchenKeys
             if (FindUnder(b.PopUps, path) is { } button) MarkDefault(button, face);
     }
 
+    /// <summary>Puts changed bindings on the open kitchen's buttons (their caps follow their shortcuts).</summary>
+    public static void Rebind(Engine.Runtime runtime, KeyBindings bindings)
+    {
+        if (runtime.Find(Counter) is not { } counter) return;
+        for (var id = 1; id <= KeyBindings.Ingredients; id++)
+            counter.FindRequired($"IngredientsHolder/Ingredient{id}/FoodImage").Get<KeyShortcut>().Key = bindings[KeyBindings.Ingredient(id)];
+        for (var id = 1; id <= KeyBindings.SideFoods; id++)
+            counter.FindRequired($"SideFoodsHolder/SideFood{id}/FoodImage").Get<KeyShortcut>().Key = bindings[KeyBindings.SideFood(id)];
+    }
+
     /// <summary>An item's key on its picture's button, and the cap on its frame (hidden while the item is locked).</summary>
     private static void Bind(GameObject frame, Key key, Engine.Assets.Sprite face)
     {
         var shortcut = Shortcut(frame.FindRequired("FoodImage"), key);
         var cap = KeyCap.Add(frame, face, CapInset, -CapInset, word: false);
         cap.Shortcut = shortcut;
-        cap.HiddenWhile = frame.FindRequired("Locked");
+        var locked = frame.FindRequired("Locked");
+        cap.ShownWhen = () => !locked.ActiveSelf;
     }
 
     private static KeyShortcut Shortcut(GameObject button, Key key)
@@ -73,13 +84,20 @@ internal static class KitchenKeys
     }
 
     /// <summary>Enter (or the pad's A) presses the button; a cap on its upper right corner says so.</summary>
-    private static void MarkDefault(GameObject button, Engine.Assets.Sprite face)
+    public static void MarkDefault(GameObject button, Engine.Assets.Sprite face)
     {
         button.AddComponent<DefaultAction>();
+        EnterCap(button, face);
+    }
+
+    /// <summary>The "Enter" cap (the pad's "A") on a button's upper right corner.</summary>
+    public static KeyCap EnterCap(GameObject button, Engine.Assets.Sprite face)
+    {
         var size = button.Transform.SizeDelta;
         var cap = KeyCap.Add(button, face, size.X / 2 - 30, size.Y / 2 - 4, word: true);
         cap.KeyboardKey = Key.Enter;
         cap.PadKey = Key.PadA;
+        return cap;
     }
 
     /// <summary>The object at <paramref name="path"/>, whose first part names a pop-up and whose last part is found anywhere below it.</summary>

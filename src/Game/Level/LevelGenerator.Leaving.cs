@@ -25,13 +25,22 @@ public sealed partial class LevelGenerator
         tipsTutorialHolding = false;
     }
 
+    // Set by the first way out of this kitchen: the curtain takes a few frames to cover the buttons, and a
+    // second press meanwhile would count "next" twice or, once home has put the mode back, look for the clock.
+    private bool _leaving;
+
+    /// <summary>Whether a way out of this kitchen has been taken: the curtain is coming down and play must not resume.</summary>
+    public bool Leaving => _leaving;
+
     /// <summary>
     /// Resets what a level leaves behind and brings in the loading curtain, whose animation loads the next
     /// scene. <paramref name="msg"/> (any case): "restart" the same level, "next" the following one, "home"
-    /// the main menu; anything else reloads like "restart".
+    /// the main menu; anything else reloads like "restart". Only the first call of a visit acts.
     /// </summary>
     public void StartLoadingSceneFromGameplay(string msg)
     {
+        if (_leaving) return;
+        _leaving = true;
         if (winGame) RequiredObject("WinHolder").FindRequired("AnimationHolder/SparklesMain").SetActive(false);
         ForgetVisit();
 

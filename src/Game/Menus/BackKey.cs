@@ -22,6 +22,7 @@ internal static class BackKey
         var popUps = runtime.FindRequired(PopUps);
         var championship = GlobalVariables.GameplayMode == GameplayModes.ChefChampionship;
         var timer = runtime.Find(LevelTimer.ObjectName)?.GetComponent<LevelTimer>();
+        if (Settings.DesktopBackKey.Act(menus, mainMenu: false) is { } desktop) return desktop;
         switch (MenuManager.popupType)
         {
             case 1 when popUps.Find("PopUpPause") is { } pause:

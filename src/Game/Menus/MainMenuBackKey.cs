@@ -26,9 +26,10 @@ internal static class MainMenuBackKey
         [10] = new(PopUps, "PopUpMessage", 1.0f, 2),
     };
 
-    /// <summary>The lock after an action, or null when the key does nothing for this state (the main menu itself, 1).</summary>
+    /// <summary>The lock after an action, or null when the key does nothing for this state; the main menu itself (1) asks to quit.</summary>
     public static float? Act(MenuManager menus)
     {
+        if (Settings.DesktopBackKey.Act(menus, mainMenu: true) is { } desktop) return desktop;
         if (!Table.TryGetValue(MenuManager.popupType, out var row)) return null;
         menus.ClosePopUpMenu(menus.Runtime.FindRequired(row.Parent).FindRequired(row.Name));
         MenuManager.popupType = row.Then;

@@ -31,6 +31,7 @@ public static class PersistentObjects
             store.AddComponent<CharacterParser>();
         }
         if (!Live<SoundManager>(scene.Runtime)) AddSoundManager(scene);
+        if (!Live<Game.Services.SDKManager>(scene.Runtime)) Services.ServicesBuilder.Build(scene);
     }
 
     private static bool Live<T>(Engine.Runtime runtime) where T : Component =>
@@ -46,6 +47,7 @@ public static class PersistentObjects
         {
             var source = sounds.CreateChild(name).AddComponent<AudioSource>();
             source.Loop = SoundNames.IsMusic(name);
+            source.Bus = source.Loop ? AudioBus.Music : AudioBus.Sound;
             source.Volume = source.Loop ? MusicVolume : 1f;
             if (runtime.AudioClips.TryGetValue(name, out var clip)) source.Clip = clip;
             else missing.Add(name);

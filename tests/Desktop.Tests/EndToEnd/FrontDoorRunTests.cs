@@ -4,7 +4,8 @@ namespace Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// A fresh game walked through its front door by the runner, as a player would: splash, main menu, play (the
-/// tutorial level first), home, play again, the carousel, a mode, a level, its result and home.
+/// tutorial level first), home (past the start interstitial), play again, the carousel, a mode, a level, its
+/// result and home.
 /// </summary>
 public sealed class FrontDoorRunTests : IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class FrontDoorRunTests : IDisposable
         File.WriteAllLines(script, [
             "wait 2", "dump Canvas/Menus/MainMenu",
             $"click {Play}", "wait 3", "play-level skilled", "wait 2", $"click {Home}", "wait 3", "dump Canvas/Menus/MainMenu",
+            // Back from a level the menu shows a start interstitial: a house advert card, closable after a few seconds.
+            "wait 4", "click AdsManager/HouseAdNetwork/Card/Panel/Btn_Close", "wait 1.5",
             $"click {Play}", "wait 1",
             $"click {Chooser}ButtonRight", "wait 0.6", $"click {Chooser}ButtonLeft", "wait 0.6",
             $"click {Chooser}ModeHolder/DeselectedHolder/TimeAttackDeselected", $"click {Chooser}ModeHolder/DeselectedHolder/LevelDeselected",

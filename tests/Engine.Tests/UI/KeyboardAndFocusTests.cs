@@ -175,12 +175,14 @@ public class KeyboardAndFocusTests
         Assert.Equal("F", g.FocusedName);
     }
 
-    /// <summary>The area the drawn ring encloses: the ring is the last eight bars drawn, over the six buttons.</summary>
+    /// <summary>The area the drawn ring encloses: the ring is the eight bars drawn right after its button's image.</summary>
     private static Rect Ring(Grid g)
     {
         var all = g.Rig.Runtime.Ui.BuildDrawList().Items.ToArray();
-        Assert.True(all.Length > 8);
-        var items = all[^8..];
+        var focused = Array.FindIndex(all, i => i.Image?.GameObjectOrNull is { } owner && owner == g.Focus.Focused?.GameObject);
+        Assert.True(focused >= 0 && all.Length >= focused + 9);
+        var items = all[(focused + 1)..(focused + 9)];
+        Assert.All(items, i => Assert.Null(i.Image!.GameObjectOrNull));
         return Rect.FromMinMax(
             new Vector2(items.Min(i => i.Rect.X), items.Min(i => i.Rect.Y)),
             new Vector2(items.Max(i => i.Rect.XMax), items.Max(i => i.Rect.YMax)));

@@ -84,10 +84,10 @@ public class LeaderboardTests
     }
 
     [Fact]
-    public void With_a_video_available_the_offer_comes_first_and_its_close_lets_the_judges_start()
+    public void With_adverts_on_the_video_offer_comes_first_and_its_close_lets_the_judges_start()
     {
         var rt = Round.Started();
-        LevelGenerator.videoChampAvailable = true;
+        rt.Prefs.SetInt(Game.Services.Ads.AdSettings.EnabledKey, 1);
         rt.Tap(20);
 
         rt.Submit();

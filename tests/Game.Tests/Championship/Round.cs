@@ -1,3 +1,4 @@
+using Game.Services.Ads;
 using Engine;
 using Engine.Time;
 using Engine.UI;
@@ -16,7 +17,13 @@ internal static class Round
 
     public static Runtime Started(IRandomSource? random = null, Action<Runtime>? beforeLoad = null)
     {
-        var rt = Kitchen.Open(mode: 0, world: 1, level: 1, beforeLoad, random);
+        // With adverts on, every submission first offers the better-judging video; rounds here go straight to
+        // the judges unless a test offers the video itself.
+        var rt = Kitchen.Open(mode: 0, world: 1, level: 1, r =>
+        {
+            r.Prefs.SetInt(AdSettings.EnabledKey, 0);
+            beforeLoad?.Invoke(r);
+        }, random);
         rt.Run(1.5f);
         rt.Click(Play.PopUps + "PopUpMessage/AnimationHolder/Body/ButtonPlay");
         rt.Run(1.55f);

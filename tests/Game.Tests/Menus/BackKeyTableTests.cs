@@ -15,7 +15,8 @@ public class BackKeyTableTests
     public static TheoryData<string, int, int, string?, string?, bool, int, float> Table => new()
     {
         // scene, mode, popupType, pop-up open before, pop-up acted on, open after, popupType after, lock (0: the key does nothing)
-        { SceneNames.MainScene, 1, 1, null, null, false, 1, 0 },
+        // On the main menu itself the key asks "Quit the game?".
+        { SceneNames.MainScene, 1, 1, null, "PopUps/PopUpConfirm", true, 11, 1.0f },
         { SceneNames.MainScene, 1, 2, "Menus/ShopHolder", "Menus/ShopHolder", false, 1, 1.0f },
         { SceneNames.MainScene, 1, 3, "PopUps/PopUpCrossPromotionOfferWall", "PopUps/PopUpCrossPromotionOfferWall", false, 1, 1.0f },
         { SceneNames.MainScene, 1, 4, "PopUps/PopUpSettings", "PopUps/PopUpSettings", false, 1, 1.0f },
@@ -76,5 +77,29 @@ public class BackKeyTableTests
         rt.Run(0.5f);
         rt.Back();
         Assert.Equal(4, MenuManager.popupType);
+    }
+
+    // Play sends the main menu away and the world chooser arrives only at the end of that departure (before
+    // the tutorial is passed the curtain comes down instead): a back press in between has nothing to close.
+    [Theory]
+    [InlineData(true, 0f, SceneNames.MainScene)]
+    [InlineData(true, 0.2f, SceneNames.MainScene)]
+    [InlineData(false, 0f, SceneNames.GamePlay)]
+    [InlineData(false, 0.5f, SceneNames.GamePlay)]
+    public void Back_pressed_while_play_is_on_its_way_does_nothing_and_the_way_ends_where_it_should(bool tutorialPassed, float after, string scene)
+    {
+        var rt = FrontDoor.Open(tutorialPassed ? FrontDoor.Player() : null);
+        rt.Run(1.5f);
+        rt.Click(FrontDoor.Play);
+        rt.Run(after);
+
+        rt.Back();
+        rt.Run(3f);
+
+        Assert.Equal(scene, rt.Scenes.ActiveSceneName);
+        if (!tutorialPassed) return;
+        var chooser = rt.Menus_().GameObject.FindRequired("Menus/WorldChooserMenu");
+        Assert.True(chooser.ActiveSelf && chooser.Get<Menu>().IsOpen);
+        Assert.Equal(6, MenuManager.popupType);
     }
 }

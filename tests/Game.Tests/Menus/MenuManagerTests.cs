@@ -47,7 +47,6 @@ public class MenuManagerTests
             if (rated) r.Prefs.SetInt(PrefKeys.AlreadyRated, 1);
             if (stored is { } n) r.Prefs.SetInt(PrefKeys.AppStartedNumber, n);
             if (doubleCoins) r.Prefs.SetInt(PrefKeys.DoubleCoins, 1);
-            FrontDoor.AddAdsManager(r);
         });
         var menus = rt.Menus_();
         Assert.True(menus.IsInvoking(scheduled));
@@ -70,7 +69,7 @@ public class MenuManagerTests
     [Fact]
     public void Every_fourth_start_interstitial_is_rewarded_video_0_and_none_is_asked_for_while_adverts_are_removed()
     {
-        var rt = FrontDoor.Open(FrontDoor.AddAdsManager);
+        var rt = FrontDoor.Open();
         var menus = rt.Menus_();
         for (var i = 1; i <= 3; i++)
         {
@@ -80,7 +79,7 @@ public class MenuManagerTests
         menus.ShowStartInterstitial();
         Assert.Equal(0, menus.mPlayInterstitialNum);
         Assert.Equal(3, rt.Logged(Interstitial));
-        Assert.Equal(1, rt.Logged("RewardedAd 0: no advert source yet"));
+        Assert.Equal(1, rt.Logged("Advert asked for: RewardedAd 0"));
 
         GlobalVariables.removeAds = true;
         menus.ShowStartInterstitial();
@@ -154,5 +153,23 @@ public class MenuManagerTests
         Assert.False(rt.QuitRequested);
         rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonQuit");
         Assert.True(rt.QuitRequested);
+    }
+
+    // The back key closes the shop beneath the video; the coins it pays then reach a counter that is hidden.
+    [Fact]
+    public void Free_coins_paid_after_the_shop_has_closed_are_counted_and_shown_on_the_menu()
+    {
+        var rt = FrontDoor.Open(_ => GlobalVariables.coins = 250);
+        rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonShop");
+        rt.Run(1.5f);
+        rt.Click(FrontDoor.Menus + "ShopHolder/AnimationHolder/Body/ContentHolder/FreeCoinsOffer/ButtonWatch");
+        rt.Run(0.5f);
+        rt.Back();
+
+        rt.Run(40f);
+
+        Assert.Null(rt.Find(FrontDoor.Menus + "ShopHolder"));
+        Assert.True(GlobalVariables.coins > 250);
+        Assert.Equal(GlobalVariables.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), rt.Required("CoinHomeText").Get<Label>().Text);
     }
 }

@@ -40,7 +40,10 @@ public class KitchenTextTests
 
         Assert.True(labels.Count >= 20, $"only {labels.Count} labels take their text from the table");
         Assert.All(labels, l => Assert.False(string.IsNullOrWhiteSpace(l.Text), $"'{l.Source.GameObject.Path}' (id {l.Source.Id}) is empty"));
-        var translated = labels.Count(l => l.Text != english[l.Source.GameObject.Path]);
-        Assert.True(translated >= labels.Count - 2, $"only {translated} of {labels.Count} labels changed from English");
+        // The settings name each language in its own script, the same in every language; a few short words are
+        // the same in English and another language ("No" in Spanish).
+        var translatable = labels.Where(l => l.Source.Id is < Game.Settings.SettingsTexts.FirstLanguageName or > Game.Settings.SettingsTexts.FirstLanguageName + 6).ToList();
+        var translated = translatable.Count(l => l.Text != english[l.Source.GameObject.Path]);
+        Assert.True(translated >= translatable.Count - 3, $"only {translated} of {translatable.Count} labels changed from English");
     }
 }

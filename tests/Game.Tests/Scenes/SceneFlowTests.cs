@@ -108,4 +108,32 @@ public class SceneFlowTests
         Assert.NotNull(Game.Audio.SoundManager.Instance);
         Assert.Single(rt.Persistent.Roots, r => !r.IsDestroyed && r.GetComponent<Game.Audio.SoundManager>() is not null);
     }
+
+    [Fact]
+    public void The_runner_s_scene_Splash_runs_the_real_start_up()
+    {
+        var rt = Kitchen.NewRuntime();
+        var runner = new Engine.Scripting.ScriptRunner(rt, TextWriter.Null);
+        Game.Boot.GameBoot.InstallScriptCommands(runner);
+
+        Assert.Equal(0, runner.Run(["scene Splash", "wait 1.5"], TextWriter.Null));
+
+        Assert.Equal(SceneNames.MainScene, rt.Scenes.ActiveSceneName);
+        Assert.Equal(1, rt.Prefs.GetInt(PrefKeys.AppStartedNumber));
+        Assert.Equal(1, GlobalVariables.numberOfStart);
+    }
+
+    [Fact]
+    public void The_kitchen_s_next_level_drops_the_curtain_and_opens_the_following_level_through_the_loading_scene()
+    {
+        var rt = Kitchen.Open(1, 1, 3);
+        rt.Run(1.5f);
+        rt.Required("Canvas").Get<MenuManager>().LoadNextLevel();
+        Assert.Equal((1, 4), (GlobalVariables.SceneToLoad, GlobalVariables.currentLevel));
+        rt.Run(0.85f);
+        Assert.Equal(SceneNames.LoadingGamePlayScene, rt.Scenes.ActiveSceneName);
+        rt.Run(1.1f);
+        Assert.Equal(SceneNames.GamePlay, rt.Scenes.ActiveSceneName);
+        Assert.Equal(4, GlobalVariables.currentLevel);
+    }
 }

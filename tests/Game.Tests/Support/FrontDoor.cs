@@ -43,14 +43,6 @@ public static class FrontDoor
     public static string[] Starred(int starred, int stars, params string[] then) =>
         Cells([.. Enumerable.Repeat(stars.ToString(System.Globalization.CultureInfo.InvariantCulture), starred), .. then]);
 
-    /// <summary>Adds an ads manager that writes each request to the log, as the advert pop-up is not there yet.</summary>
-    public static void AddAdsManager(Runtime rt)
-    {
-        var ads = new GameObject("AdsManager");
-        ads.AddComponent<AdsManager>();
-        rt.Persistent.AddRoot(ads);
-    }
-
     public static int Logged(this Runtime rt, string line) => rt.Log.Recent.Count(e => e.Message == line);
 
     public static MenuManager Menus_(this Runtime rt) => rt.Required(MenuManager.ObjectName).Get<MenuManager>();

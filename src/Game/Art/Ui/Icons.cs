@@ -4,7 +4,7 @@ using Game.Art.Svg;
 namespace Game.Art.Ui;
 
 /// <summary>
-/// Interface icons in a 96 square. Button glyphs (pause, home, restart, next, close, sound, music) are
+/// Interface icons in a 96 square. Button glyphs (pause, home, restart, next, close, sound, music, statistics) are
 /// white with the ink outline so they sit on any button; the others are full colour.
 /// </summary>
 internal static class Icons
@@ -38,6 +38,8 @@ internal static class Icons
         yield return Icon(SpriteNames.Trophy, Trophy);
         yield return Icon(SpriteNames.Video, Video);
         yield return Icon(SpriteNames.Gift, Gift);
+        yield return Icon(SpriteNames.Stats, d => d
+            .Add(Shape.Rect(12, 52, 18, 32, 5, Glyph, Ink)).Add(Shape.Rect(39, 32, 18, 52, 5, Glyph, Ink)).Add(Shape.Rect(66, 14, 18, 70, 5, Glyph, Ink)));
     }
 
     /// <summary>A gold padlock about 70 wide at scale 1, body centred at (cx, cy).</summary>

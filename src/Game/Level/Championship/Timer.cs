@@ -95,6 +95,7 @@ public sealed class Timer : Component
             prefs.Save();
             counterTimeStart = counterTime;
             ShowLocked();
+            Services.AdsManager.Instance?.UpdateActiveSceneGameObjs(true);
             SetTimerText();
             StartRoutine(nameof(TimerDecrease));
         }

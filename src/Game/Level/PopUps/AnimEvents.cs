@@ -87,11 +87,15 @@ public sealed class AnimEvents : Component
         else LoadMainScene();
     }
 
-    /// <summary>Event at the end of the main menu's departure: the world chooser opens and its contents arrive.</summary>
+    /// <summary>
+    /// Event at the end of the main menu's departure: the world chooser opens and its contents arrive. Only now
+    /// is there a chooser for the back key to close; a press during the departure finds nothing to do.
+    /// </summary>
     public void StartWorldChooser()
     {
         var menus = Runtime.FindRequired(MenuManager.ObjectName).Get<MenuManager>();
         menus.ShowPopUpMenu(Runtime.FindRequired("Canvas/Menus").FindRequired("WorldChooserMenu"));
+        menus.ChangePopUpType(6);
         menus.SetArrivingStateOfWorldChooser();
     }
 

@@ -29,7 +29,7 @@ public sealed partial class LevelTimer
     /// </summary>
     public void SetGameActive()
     {
-        if (!LevelGenerator.gameStarted || timeIsUp) return;
+        if (!LevelGenerator.gameStarted || timeIsUp || LeavingKitchen) return;
         if (!IsChampionship && LevelGenerator.tipsTutorialHolding)
         {
             // "Tap the tips" is still shown: the clocks stay stopped until its tip is tapped.
@@ -49,6 +49,10 @@ public sealed partial class LevelTimer
         if (GlobalVariables.GameplayMode == GameplayModes.Level)
             Runtime.FindRequired(CustomerTimer.ObjectName).Get<CustomerTimer>().ContinueCustomerTimer();
     }
+
+    // Resume pressed just after home or restart (before the curtain covers the pause pop-up): home has
+    // already put the mode back to levels, so resuming would look for a championship's missing clock.
+    private bool LeavingKitchen => Runtime.Find(LevelGenerator.ObjectName)?.GetComponent<LevelGenerator>() is { Leaving: true };
 
     private void EndPause()
     {

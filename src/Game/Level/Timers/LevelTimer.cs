@@ -74,6 +74,17 @@ public sealed partial class LevelTimer : Component
         SetTimerText();
     }
 
+    /// <summary>
+    /// The level's full time becomes <paramref name="seconds"/> (the extra-time video): the clock shows it, and
+    /// added seconds may reach it, so buying time afterwards never takes any away.
+    /// </summary>
+    public void SetFullTime(float seconds)
+    {
+        counterTime = counterTimeStart = seconds;
+        timeUnit = 100f / seconds;
+        SetTimerText();
+    }
+
     /// <summary>The level starts: the clock counts down once a second.</summary>
     public void StartLevelTimer()
     {

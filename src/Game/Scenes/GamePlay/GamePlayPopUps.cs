@@ -109,7 +109,7 @@ internal static class GamePlayPopUps
 
         var video = Node(body, "WatchVideoHolder", 300, -300, 200, 90);
         video.WithImage(b.Art.Get(SpriteNames.Video));
-        video.WithButton(null);
+        video.WithButton(() => Game.Services.AdsManager.Instance?.ShowVideoReward(Game.Services.AdsManager.ExtraTimeVideoId));
         Text(video, "Text", "+15 s", 40, 0, 120, 60, 34);
         video.SetActive(false);
 

@@ -59,6 +59,7 @@ internal static class LevelControls
         ResultArrival(b.PopUps.FindRequired("LoseMenu/AnimationHolder/LoseHolder/AnimationHolder"), "LoseArriving", sparkles: false);
         ResultArrival(b.PopUps.FindRequired("TimeAttackEndMenu/AnimationHolder/Body"), "TimeAttackEndArriving", sparkles: false);
         KitchenKeys.Wire(b);
+        Settings.KitchenSettings.Wire(b);
     }
 
     /// <summary>The figure's skin setter: look k takes the sprites "char/k/part", and each figure image is found by its name.</summary>

@@ -23,6 +23,7 @@ internal static class MainMenuBuilder
         mainMenu.AddComponent<Animator>().Controller = FrontDoorAnimations.MainMenu();
         mainMenu.AddComponent<AnimEvents>();
         var menu = mainMenu.AddComponent<Menu>();
+        mainMenu.AddComponent<Game.Services.Ads.BannerSpot>();
         var holder = Fill(mainMenu, "AnimationHolder");
 
         Node(holder, "Logo", 0, 290, 400, 400).WithImage(b.Sprite(SpriteNames.Logo), raycast: false);
@@ -33,7 +34,6 @@ internal static class MainMenuBuilder
         var play = PopUpParts.CaptionButton(holder, b.Art, "ButtonPlay", TextIds.Labels.Play, 0, -200, () =>
         {
             b.Menus.PlayButtonSound();
-            b.Menus.ChangePopUpType(6);
             b.Menus.StartWorldChooser();
         }, width: 520, height: 180, textSize: 84);
         play.AddComponent<Animator>().Controller = FrontDoorAnimations.Beckon();
@@ -41,6 +41,7 @@ internal static class MainMenuBuilder
         var coins = Node(holder, "CoinHomeHolder", 200, -80, 320, 100, 0, 1);
         coins.WithImage(b.Sprite(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
         coins.AddComponent<Animator>().Controller = FrontDoorAnimations.HomeCoins();
+        coins.AddComponent<Game.Services.Rewards.CoinHolder>();
         Node(coins, "CoinIcon", -115, 0, 84, 84).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
         Text(coins, "CoinHomeText", Progress.GlobalVariables.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, 0, 220, 80, 54, Palette.Gold);
 
@@ -56,6 +57,7 @@ internal static class MainMenuBuilder
             b.Open(b.MenusLayer.FindRequired("ShopHolder"), 2);
             b.Menus.RefreshShopCoins();
         }, anchorX: 1, anchorY: 1);
+        Settings.MainMenuKeys.Add(holder, b);
         return menu;
     }
 }

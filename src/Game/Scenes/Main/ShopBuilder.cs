@@ -24,6 +24,7 @@ internal static class ShopBuilder
         balance.WithImage(b.Sprite(SpriteNames.HeaderBar), raycast: false).PreserveAspect = false;
         Node(balance, "CoinIcon", -125, 0, 84, 84).WithImage(b.Sprite(SpriteNames.Coin), raycast: false);
         Text(balance, "CoinShopText", "0", 40, 0, 240, 80, 54, Palette.Gold);
+        balance.AddComponent<Game.Services.Rewards.CoinHolder>();
 
         var offer = PopUpParts.Panel(content, b.Art, "FreeCoinsOffer", 0, -70, 760, 350);
         Node(offer, "VideoIcon", -250, 20, 170, 170).WithImage(b.Sprite(SpriteNames.Video), raycast: false);

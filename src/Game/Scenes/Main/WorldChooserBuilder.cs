@@ -63,6 +63,7 @@ internal static class WorldChooserBuilder
             b.Menus.StartModeOrLevelSelector();
             if (b.MenusLayer.FindRequired("LevelChooserMenu").ActiveSelf) b.Menus.ChangePopUpType(7);
         }, width: 380, height: 130, textSize: 60);
+        Controls.ChooserKeys.Wire(content, b);
 
         menu.SetActive(false);
         return menu;
@@ -144,7 +145,7 @@ internal static class WorldChooserBuilder
         var readout = Text(available, "TimerText", Cooldown.Readout(Cooldown.LockSeconds), 40, 4, 260, 80, 52, Palette.Gold);
         var speedUp = Node(available, "ButtonSpeedUp", 150, 60, 90, 90);
         speedUp.WithImage(b.Sprite(SpriteNames.Video));
-        speedUp.WithButton(null);
+        speedUp.WithButton(() => b.Menus.ShowVideoReward(Game.Services.AdsManager.SpeedUpVideoId));
         speedUp.SetActive(false);
         available.SetActive(false);
 
