@@ -68,9 +68,9 @@ for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   shoot "$size" level-chooser "wait 2\nclick $door\nwait 1.2\nclick $chooser/ButtonStart\nwait 1\nscreenshot @OUT"
   for world in 1 2 0; do
     shoot "$size" "kitchen-world$([ "$world" = 0 ] && echo 3 || echo "$world")" \
-      "wait 1.6\nclick $play\nwait 2.5\norder 10 4\nwait 1\nscreenshot @OUT" --level 60 --world "$world" "${kitchen[@]}"
+      "wait 1.6\nclick $play\nwait 2.5\norder 10 4\nwait 4.5\nscreenshot @OUT" --level 60 --world "$world" --autoplay casual "${kitchen[@]}"
   done
-  shoot "$size" time-attack "wait 2\nclick $message\nwait 2\norder 10 4\nwait 1\nscreenshot @OUT" --mode 2 "${kitchen[@]}"
+  shoot "$size" time-attack "wait 2\nclick $message\nwait 2\norder 10 4\nwait 4.5\nscreenshot @OUT" --mode 2 --autoplay casual "${kitchen[@]}"
   for lang in es th ko; do
     shoot "$size" "goal-$lang" "wait 2\nscreenshot @OUT" --level 33 --lang "$lang" "${kitchen[@]}"
   done

@@ -14,6 +14,7 @@ namespace Engine.UI;
 public sealed class FocusNavigator
 {
     private const float RingWidth = 7f;
+    private const int MaxScrollSteps = 8;
     private const float RingGap = 6f;
     private static readonly Color RingColor = new(1f, 0.84f, 0.18f);
     private static readonly Color RingEdge = new(0.16f, 0.09f, 0.05f, 0.9f);
@@ -69,10 +70,36 @@ public sealed class FocusNavigator
 
     private bool FocusShown => Visible && Focused is { } f && _ui.CanReach(f, out _);
 
-    /// <summary>A first move only shows the focus where it starts; later ones move it.</summary>
+    /// <summary>
+    /// A first move only shows the focus where it starts; later ones move it. Up or down with nothing more that
+    /// way inside a scrolling list scrolls the list on until the next button comes into view.
+    /// </summary>
     private void Move(Vector2 direction)
     {
         if (!Start()) return;
+        var best = Nearest(direction);
+        if (best is null && direction.Y != 0 && ScrollAbove(Focused!.GameObject) is { } scroll)
+        {
+            for (var tries = 0; tries < MaxScrollSteps && best is null; tries++)
+            {
+                var before = scroll.Offset;
+                scroll.ScrollBy(direction.Y < 0 ? scroll.WheelStep : -scroll.WheelStep);
+                if (scroll.Offset == before) break;
+                best = Nearest(direction);
+            }
+        }
+        if (best is not null) Focused = best;
+    }
+
+    private static ScrollView? ScrollAbove(GameObject o)
+    {
+        for (var x = o; x is not null; x = x.Parent)
+            if (x.GetComponent<ScrollView>() is { Enabled: true } s) return s;
+        return null;
+    }
+
+    private Button? Nearest(Vector2 direction)
+    {
         var from = Centre(Focused!);
         Button? best = null;
         var bestScore = float.MaxValue;
@@ -86,7 +113,7 @@ public sealed class FocusNavigator
             var score = along + 2.5f * across;
             if (score < bestScore) { bestScore = score; best = b; }
         }
-        if (best is not null) Focused = best;
+        return best;
     }
 
     private void Step(int by)

@@ -17,6 +17,9 @@ public static class SpriteNames
     /// <summary>The room (or the counter) continued beside the canvas on the left or right, for a wide window.</summary>
     public static string RoomBeside(int world, bool left) => $"w{world}/room_{(left ? "left" : "right")}";
 
+    /// <summary>The room beside the canvas out of focus, beside the blurred room behind result menus.</summary>
+    public static string RoomBesideBlurred(int world, bool left) => $"w{world}/room_{(left ? "left" : "right")}_blur";
+
     public static string CounterBeside(int world, bool left) => $"w{world}/counter_{(left ? "left" : "right")}";
 
     /// <summary>The flat colours a tall window shows above the room and below the counter.</summary>

@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Audio;
 using Game.Art;
 using Game.Level;
+using Game.Progress;
 using Game.Sound;
 using Game.Autoplay;
 using Game.Config;
@@ -67,11 +68,16 @@ public static class GameBoot
     {
         runner.IsReady = () => GlobalConfig.Instance?.LoadEnded ?? true;
         runner.DumpExtras.Add(dump => GameStateDump.Write(runner.Runtime, dump));
-        // A kitchen opened straight from a script after a level starts afresh, as when a level is left by its menus.
+        // A kitchen opened straight from a script after a level starts afresh, as when a level is left by its
+        // menus; opened before any level was chosen (a fresh game) it plays the first level, as --scene does.
         runner.Register("scene", (r, a) =>
         {
             var name = ScriptRunner.Single(a, "scene NAME");
-            if (name == GamePlayScene.Name) LevelGenerator.ForgetVisit();
+            if (name == GamePlayScene.Name)
+            {
+                LevelGenerator.ForgetVisit();
+                if (GlobalVariables.currentLevel == 0 && GlobalVariables.GameplayMode == GameplayModes.Level) LevelChoice.Default.Apply();
+            }
             r.LoadScene(name);
         });
         AutoplayCommands.Install(runner);

@@ -10,7 +10,7 @@ namespace Game.Controls;
 /// <summary>
 /// The kitchen played from the keyboard and the pad: each ingredient and side-food button gets its bound
 /// key and a key cap in its corner, Backspace clears the tray (a wrong tap, costing what one costs), the
-/// pad's Start pauses and resumes, and each pop-up's main button is what Enter, Space or the pad's A press.
+/// pad's Start pauses and resumes (the pause button's cap says "Esc" or "Start"), and each pop-up's main button is what Enter, Space or the pad's A press.
 /// </summary>
 internal static class KitchenKeys
 {
@@ -50,7 +50,11 @@ internal static class KitchenKeys
             if (GlobalVariables.GameplayMode != GameplayModes.ChefChampionship) b.Level.ClickedIngredient(0);
         };
 
-        Shortcut(canvas.FindRequired("MainMenu/AnimationHolder/HeaderHolder/" + LevelGenerator.ButtonPauseName), Key.PadStart);
+        var pause = canvas.FindRequired("MainMenu/AnimationHolder/HeaderHolder/" + LevelGenerator.ButtonPauseName);
+        Shortcut(pause, Key.PadStart);
+        var pauseCap = KeyCap.Add(pause, face, 0, -pause.Transform.SizeDelta.Y / 2 - 8, word: true);
+        pauseCap.KeyboardKey = Key.Escape;
+        pauseCap.PadKey = Key.PadStart;
         Shortcut(b.PopUps.FindRequired("PopUpPause/AnimationHolder/Body/ButtonResume"), Key.PadStart);
         foreach (var path in DefaultButtons)
             if (FindUnder(b.PopUps, path) is { } button) MarkDefault(button, face);

@@ -109,6 +109,30 @@ public class ListWidgetTests
         Assert.Equal(["Level3"], clicks);
     }
 
+    [Fact]
+    public void The_arrow_keys_scroll_the_list_to_bring_the_next_button_into_view_and_enter_presses_it()
+    {
+        var (rig, scroll, clicks) = LevelList();
+        var input = rig.Runtime.Input;
+        void Tap(Engine.Input.Key key, int times = 1)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                input.TapKey(key);
+                rig.Step();
+            }
+        }
+
+        Tap(Engine.Input.Key.Down, 13);
+        Assert.Equal("Level10", rig.Runtime.Ui.Focus.Focused!.GameObject.Name);
+        Assert.Equal(scroll.Range, scroll.Offset);
+        Tap(Engine.Input.Key.Enter);
+        Assert.Equal(["Level10"], clicks);
+
+        Tap(Engine.Input.Key.Up, 12);
+        Assert.Equal(("Level1", 0f), (rig.Runtime.Ui.Focus.Focused!.GameObject.Name, scroll.Offset));
+    }
+
     private static (Rig rig, Dropdown dropdown, Label caption, List<int> heard) Languages()
     {
         var (rig, canvas) = NewCanvas();

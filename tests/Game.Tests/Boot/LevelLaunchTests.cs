@@ -91,4 +91,21 @@ public class LevelLaunchTests
         Assert.Equal("playing", dump.GetProperty("result").GetString());
         Assert.Equal(0, dump.GetProperty("score").GetInt32());
     }
+
+    // Before any level is chosen (a fresh game, level 0) the kitchen had no level to play and sent the script home.
+    [Fact]
+    public void A_script_that_opens_the_kitchen_before_any_level_is_chosen_plays_the_first_level()
+    {
+        var rt = Kitchen.NewRuntime();
+        var output = new StringWriter();
+        var runner = new ScriptRunner(rt, output);
+        GameBoot.InstallScriptCommands(runner);
+
+        var code = runner.Run(["scene GamePlay", "wait 3", "dump HeaderHolder"], Console.Error);
+
+        Assert.Equal(0, code);
+        var dump = JsonDocument.Parse(output.ToString().Trim().Split('\n')[^1]).RootElement;
+        Assert.Equal("GamePlay", dump.GetProperty("scene").GetString());
+        Assert.Equal(1, dump.GetProperty("GlobalVariables").GetProperty("currentLevel").GetInt32());
+    }
 }

@@ -154,4 +154,22 @@ public class MenuManagerTests
         rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonQuit");
         Assert.True(rt.QuitRequested);
     }
+
+    // The back key closes the shop beneath the video; the coins it pays then reach a counter that is hidden.
+    [Fact]
+    public void Free_coins_paid_after_the_shop_has_closed_are_counted_and_shown_on_the_menu()
+    {
+        var rt = FrontDoor.Open(_ => GlobalVariables.coins = 250);
+        rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonShop");
+        rt.Run(1.5f);
+        rt.Click(FrontDoor.Menus + "ShopHolder/AnimationHolder/Body/ContentHolder/FreeCoinsOffer/ButtonWatch");
+        rt.Run(0.5f);
+        rt.Back();
+
+        rt.Run(40f);
+
+        Assert.Null(rt.Find(FrontDoor.Menus + "ShopHolder"));
+        Assert.True(GlobalVariables.coins > 250);
+        Assert.Equal(GlobalVariables.coins.ToString(System.Globalization.CultureInfo.InvariantCulture), rt.Required("CoinHomeText").Get<Label>().Text);
+    }
 }

@@ -53,11 +53,12 @@ public class ServiceSwitchTests
         rt.Tick(Kitchen.Frame);
         var analytics = (MemoryAnalytics)sdk.AnalyticsSdk!;
         Assert.True(sdk.Analytics.Initialized);
-        var before = analytics.Events.Count;
 
         rt.Click(Settings);
         rt.Run(0.5f);
+        // Counted once switched off: the main menu's banner may report an event while the settings open.
         rt.Click(Content + "StatisticsToggle");
+        var before = analytics.Events.Count;
         sdk.SendEvent("game_ad_event", "InterstitialAd", 0);
         Assert.Equal(0, rt.Prefs.GetInt(SDKManager.AnalyticsEnabledKey));
         Assert.Equal(before, analytics.Events.Count);

@@ -88,4 +88,19 @@ public class WideWindowTests
                 Assert.True(room.Any(r => r.Contains(p)), $"{width}×{height}: nothing of the room at canvas point {p}.");
             }
     }
+
+    [Fact]
+    public void Behind_a_result_menu_the_room_beside_the_canvas_blurs_with_the_room()
+    {
+        var rt = OpenAt(2560, 1080, world: 2);
+        rt.Required("Canvas/MainMenu").Get<Game.Menus.Menu>().IsOpen = false;
+        rt.Run(0.5f);
+
+        foreach (var blur in new[] { "BG/BGBlur", "BGBeside/RoomLeft/Blur", "BGBeside/RoomRight/Blur" })
+        {
+            var image = rt.Required("Canvas/MainMenu/AnimationHolder/" + blur).Get<Image>();
+            Assert.True(image.Color.A > 0.99f, $"{blur} is not shown behind the menu.");
+            Assert.EndsWith("blur", image.Sprite!.Name, StringComparison.Ordinal);
+        }
+    }
 }

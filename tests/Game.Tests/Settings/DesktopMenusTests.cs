@@ -73,6 +73,21 @@ public class DesktopMenusTests
     }
 
     [Fact]
+    public void The_world_chooser_turns_with_the_pad_shoulders_and_enter_goes_on_to_the_levels()
+    {
+        var rt = MainMenu(FrontDoor.Player());
+        Keys(rt, "enter");
+        rt.Run(1.5f);
+        Assert.Equal(6, MenuManager.popupType);
+        Keys(rt, "pad-right-shoulder");
+        Assert.Equal(2, GlobalVariables.numberOfWorldSelected);
+        Keys(rt, "pad-left-shoulder");
+        Assert.Equal(1, GlobalVariables.numberOfWorldSelected);
+        Keys(rt, "enter");
+        Assert.Equal(7, MenuManager.popupType);
+    }
+
+    [Fact]
     public void Volumes_window_mode_and_language_apply_at_once_are_saved_and_apply_at_the_next_start()
     {
         var rt = MainMenu();

@@ -37,7 +37,7 @@ internal abstract class KitchenArt
     public IEnumerable<SpriteSource> Sprites()
     {
         yield return Draw(0, ArtSizes.CanvasWidth, ArtSizes.CanvasHeight, DrawRoom);
-        yield return Blurred();
+        yield return Blurred(SpriteNames.WorldSet(World, 1), 0, ArtSizes.CanvasWidth);
         yield return Draw(2, ArtSizes.CanvasWidth, ArtSizes.CounterHeight, DrawCounter);
         yield return Draw(3, ArtSizes.TrayWidth, ArtSizes.TrayHeight, DrawTray);
         yield return Draw(4, ArtSizes.PlateWidth, ArtSizes.PlateHeight, DrawPlate);
@@ -51,6 +51,7 @@ internal abstract class KitchenArt
         {
             var from = left ? -ArtSizes.BesideWidth : ArtSizes.CanvasWidth;
             yield return Beside(SpriteNames.RoomBeside(World, left), ArtSizes.CanvasHeight, from, DrawRoom);
+            yield return Blurred(SpriteNames.RoomBesideBlurred(World, left), from, ArtSizes.BesideWidth);
             yield return Beside(SpriteNames.CounterBeside(World, left), ArtSizes.CounterHeight, from, DrawCounter);
         }
         yield return Flat(SpriteNames.Above(World), AboveColour);
@@ -79,18 +80,20 @@ internal abstract class KitchenArt
     private static SpriteSource Flat(string name, string colour) =>
         new SvgDoc(8, 8).Add(Shape.Rect(0, 0, 8, 8, 0, colour)).ToSprite(name);
 
-    /// <summary>The room softly out of focus and a little darker, for behind menus and pop-ups. It is
-    /// drawn slightly enlarged so the blur does not fade the canvas edges.</summary>
-    private SpriteSource Blurred()
+    /// <summary>The room softly out of focus and a little darker, for behind menus and pop-ups: the canvas's
+    /// view, or a view beside it. It is drawn slightly enlarged about the canvas's centre, with the room running
+    /// on past the view, so the blur fades no edge and the views meet without a seam.</summary>
+    private SpriteSource Blurred(string name, float left, float width)
     {
-        var room = new SvgDoc(ArtSizes.CanvasWidth, ArtSizes.CanvasHeight);
+        const float margin = 240;
+        var room = new SvgDoc(width + 2 * margin, ArtSizes.CanvasHeight, left - margin);
         DrawRoom(room);
-        var doc = new SvgDoc(ArtSizes.CanvasWidth, ArtSizes.CanvasHeight)
+        var doc = new SvgDoc(width, ArtSizes.CanvasHeight, left)
             .Def(room.DefsXml)
             .Def("<filter id=\"roomBlur\" x=\"0\" y=\"0\" width=\"100%\" height=\"100%\"><feGaussianBlur stdDeviation=\"16\"/></filter>")
-            .Add(Shape.Rect(0, 0, ArtSizes.CanvasWidth, ArtSizes.CanvasHeight, 0, Palette.Base))
+            .Add(Shape.Rect(left, 0, width, ArtSizes.CanvasHeight, 0, Palette.Base))
             .Add(Shape.Group(room.BodyXml, "filter=\"url(#roomBlur)\" transform=\"translate(960 540) scale(1.08) translate(-960 -540)\""))
-            .Add(Shape.Rect(0, 0, ArtSizes.CanvasWidth, ArtSizes.CanvasHeight, 0, Shape.Ink, 0, "opacity=\"0.18\""));
-        return doc.ToSprite(SpriteNames.WorldSet(World, 1));
+            .Add(Shape.Rect(left, 0, width, ArtSizes.CanvasHeight, 0, Shape.Ink, 0, "opacity=\"0.18\""));
+        return doc.ToSprite(name);
     }
 }

@@ -17,7 +17,8 @@ internal static class MenuAnimations
     public const float OpenSeconds = 0.3f;
     public const float CloseSeconds = 0.25f;
     private const string Holder = "AnimationHolder";
-    private const string RoomBlur = "AnimationHolder/BG/BGBlur";
+    /// <summary>The room's blur, and that of the room beside the canvas on a wide window.</summary>
+    private static readonly string[] RoomBlurs = ["AnimationHolder/BG/BGBlur", "AnimationHolder/BGBeside/RoomLeft/Blur", "AnimationHolder/BGBeside/RoomRight/Blur"];
 
     /// <summary>
     /// The controller of a pop-up; <paramref name="startOpen"/> for a menu that is shown when its scene starts,
@@ -39,10 +40,12 @@ internal static class MenuAnimations
     /// </summary>
     public static AnimatorController Kitchen() =>
         Flagged(true,
-            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 1)],
-            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 1, OpenSeconds, 0)],
-            [Shown(RoomBlur, 0, 0), Track(RoomBlur, TrackProperty.Alpha, 0, 0)],
-            [Shown(RoomBlur, 0, 1), Track(RoomBlur, TrackProperty.Alpha, 0, 0, CloseSeconds, 1)]);
+            Blurs(blur => [Shown(blur, 0, 1), Track(blur, TrackProperty.Alpha, 0, 1)]),
+            Blurs(blur => [Shown(blur, 0, 0), Track(blur, TrackProperty.Alpha, 0, 1, OpenSeconds, 0)]),
+            Blurs(blur => [Shown(blur, 0, 0), Track(blur, TrackProperty.Alpha, 0, 0)]),
+            Blurs(blur => [Shown(blur, 0, 1), Track(blur, TrackProperty.Alpha, 0, 0, CloseSeconds, 1)]));
+
+    private static Track[] Blurs(Func<string, Track[]> tracks) => [.. RoomBlurs.SelectMany(tracks)];
 
     private static AnimatorController Flagged(bool startOpen, Track[] closed, Track[] opening, Track[] opened, Track[] closing) =>
         new AnimatorController(startOpen ? Opened : Closed)

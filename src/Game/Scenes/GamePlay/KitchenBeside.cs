@@ -28,19 +28,25 @@ internal sealed class KitchenBeside : Component
         Piece(beside, "Below", -Far, -Far, 2 * Far + ArtSizes.CanvasWidth, Far + counter);
         Piece(beside, "AboveLeft", -Far, counter, Far - w, h - counter);
         Piece(beside, "AboveRight", ArtSizes.CanvasWidth + w, counter, Far - w, h - counter);
-        Piece(beside, "RoomLeft", -w, 0, w, h);
-        Piece(beside, "RoomRight", ArtSizes.CanvasWidth, 0, w, h);
+        foreach (var room in new[] { Piece(beside, "RoomLeft", -w, 0, w, h), Piece(beside, "RoomRight", ArtSizes.CanvasWidth, 0, w, h) })
+        {
+            // Shown with the room's own blur, behind result menus.
+            var blur = Ui.Fill(room, "Blur");
+            blur.WithImage(null, raycast: false).PreserveAspect = false;
+            blur.SetActive(false);
+        }
         Piece(beside, "CounterLeft", -w, 0, w, counter);
         Piece(beside, "CounterRight", ArtSizes.CanvasWidth, 0, w, counter);
         beside.AddComponent<KitchenBeside>();
     }
 
     /// <summary>A rectangle at (x, y) from the canvas's bottom-left corner, in canvas units.</summary>
-    private static void Piece(GameObject parent, string name, float x, float y, float width, float height)
+    private static GameObject Piece(GameObject parent, string name, float x, float y, float width, float height)
     {
         var piece = parent.CreateChild(name);
         piece.Transform.Place(Engine.Math.Vector2.Zero, new Engine.Math.Vector2(x, y), new Engine.Math.Vector2(width, height), Engine.Math.Vector2.Zero);
         piece.WithImage(null, raycast: false).PreserveAspect = false;
+        return piece;
     }
 
     // Fires once when the scene comes alive: the world is chosen before the kitchen scene loads.
@@ -58,6 +64,8 @@ internal sealed class KitchenBeside : Component
         Set("Below", SpriteNames.Below(world));
         Set("RoomLeft", SpriteNames.RoomBeside(world, left: true));
         Set("RoomRight", SpriteNames.RoomBeside(world, left: false));
+        Set("RoomLeft/Blur", SpriteNames.RoomBesideBlurred(world, left: true));
+        Set("RoomRight/Blur", SpriteNames.RoomBesideBlurred(world, left: false));
         Set("CounterLeft", SpriteNames.CounterBeside(world, left: true));
         Set("CounterRight", SpriteNames.CounterBeside(world, left: false));
     }

@@ -63,6 +63,7 @@ internal static class WorldChooserBuilder
             b.Menus.StartModeOrLevelSelector();
             if (b.MenusLayer.FindRequired("LevelChooserMenu").ActiveSelf) b.Menus.ChangePopUpType(7);
         }, width: 380, height: 130, textSize: 60);
+        Controls.ChooserKeys.Wire(content, b);
 
         menu.SetActive(false);
         return menu;

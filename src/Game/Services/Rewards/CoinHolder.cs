@@ -24,8 +24,15 @@ public sealed class CoinHolder : Component
     // Fires when the counter's scene goes away.
     protected override void OnDestroy() => Runtime.Events.Unregister<GameCoinEvent>(OnCoins);
 
+    // A counter that is hidden (the shop closed while its video played) shows the new total at once: there
+    // is nothing to watch counting up, and a hidden object runs no routines.
     private void OnCoins(GameCoinEvent e)
     {
+        if (!GameObject.ActiveInHierarchy)
+        {
+            if (_label is not null) _label.Text = e.CoinTotal.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
         if (_animator is not null && !string.IsNullOrEmpty(e.PlayName)) _animator.Play(e.PlayName);
         if (_label is not null && GlobalVariables.Instance is { } store) StartRoutine(store.MoneyCounter(e.CoinTotal, _label));
     }
