@@ -200,6 +200,33 @@ public class LevelClockTests
         if (coins < 500) Assert.Equal("NotEnoughCoins", rt.State("HeaderHolder/CoinHolderlHolder"));
     }
 
+    /// <summary>The "+N" over the clock and the ring's growth match the seconds gained, after the extra-time video too.</summary>
+    [Theory]
+    [InlineData(false, 30f, "+10", 40f)]
+    [InlineData(false, 55f, "+5", 60f)]
+    [InlineData(true, 30f, "+15", 45f)]
+    [InlineData(true, 65f, "+10", 75f)]
+    public void Extra_time_shows_and_fills_the_seconds_the_clock_really_gains(bool videoWatched, float left, string shown, float after)
+    {
+        var rt = Play.Started(1, 1, 25);
+        var clock = rt.Clock();
+        var ring = rt.Required(LevelTimer.ObjectName).Get<Image>();
+        if (videoWatched)
+        {
+            LevelGenerator.timeVideoWatched = true;
+            clock.SetFullTime(LevelTimer.TimeLimitAfterVideo);
+        }
+        clock.counterTime = left;
+        ring.FillAmount = left / clock.counterTimeStart;
+        GlobalVariables.coins = 500;
+
+        rt.Click("AddTimeImage");
+
+        Assert.Equal(after, clock.counterTime);
+        Assert.Equal(shown, rt.Text("AddTimeSecHolder/+10"));
+        Assert.Equal(after / clock.counterTimeStart, ring.FillAmount, 4);
+    }
+
     [Theory]
     [InlineData(1.5f, false)]
     [InlineData(2.5f, true)]

@@ -23,7 +23,7 @@ public sealed partial class LevelTimer
     private static readonly NumberedLine AddTimeLine = new("AddTime ");
     private static readonly NumberedLine TimeFreezeLine = new("TimeFreeze ");
 
-    /// <summary>The add-time power-up: 500 coins for 10 seconds (15 after the extra-time video), while the clock is below its limit.</summary>
+    /// <summary>The add-time power-up: 500 coins for 10 seconds (15 after the extra-time video), while the clock is below its limit; never above the full time.</summary>
     public void AddTime()
     {
         Runtime.Log.Info(AddTimeLine[GlobalVariables.coins]);
@@ -35,13 +35,16 @@ public sealed partial class LevelTimer
             SoundManager.Required.Play_PowerUp();
             PayPower();
 
-            ShowSeconds("+10", PowerMain, PowerOutline);
-            counterTime = Math.Min(counterTime + (LevelGenerator.timeVideoWatched ? AddedSecondsAfterVideo : AddedSeconds), counterTimeStart);
+            // The read-out and the ring show the seconds the clock really gains: 15 after the video, fewer near the full time.
+            var bonus = LevelGenerator.timeVideoWatched ? AddedSecondsAfterVideo : AddedSeconds;
+            var added = Math.Clamp(counterTimeStart - counterTime, 0f, bonus);
+            ShowSeconds(PlusLine[(int)MathF.Round(added)], PowerMain, PowerOutline);
+            counterTime += added;
             UpdateLastSecondsWarning();
             if (LevelGenerator.gameActive)
             {
                 SetTimerText();
-                timerImage!.FillAmount += timeUnit * AddedSeconds * 0.01f;
+                timerImage!.FillAmount += timeUnit * added * 0.01f;
                 ColourRing();
             }
             button.Interactable = true;
