@@ -19,6 +19,9 @@ internal sealed class InputReader
     private const float StickRepeat = 0.14f;
     private readonly PointerEventHook? _hook;
     private readonly Dictionary<Key, KeyboardKey> _heldKeys = [];
+    // Reused every frame, so reading input allocates nothing.
+    private readonly List<(bool Down, float X, float Y)> _pointerEvents = [];
+    private readonly List<(Key Key, KeyboardKey Raw)> _released = [];
     private Key _stick;
     private float _stickHeld;
     private bool _wasDown;
@@ -41,7 +44,8 @@ internal sealed class InputReader
         var mouse = Raylib.GetMousePosition();
         if (_hook is not null)
         {
-            foreach (var (down, x, y) in _hook.Take())
+            _hook.TakeInto(_pointerEvents);
+            foreach (var (down, x, y) in _pointerEvents)
                 if (down) input.PressPointer(ToCanvas(x, y));
                 else input.ReleasePointer(ToCanvas(x, y));
         }
@@ -63,12 +67,14 @@ internal sealed class InputReader
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         input.ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         FullscreenToggled = false;
-        foreach (var (key, raw) in _heldKeys.ToArray())
-            if (Raylib.IsKeyUp(raw))
-            {
-                input.ReleaseKey(key);
-                _heldKeys.Remove(key);
-            }
+        _released.Clear();
+        foreach (var (key, raw) in _heldKeys)
+            if (Raylib.IsKeyUp(raw)) _released.Add((key, raw));
+        foreach (var (key, _) in _released)
+        {
+            input.ReleaseKey(key);
+            _heldKeys.Remove(key);
+        }
         for (var raw = (KeyboardKey)Raylib.GetKeyPressed(); raw != KeyboardKey.Null; raw = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (raw == KeyboardKey.F11 || (alt && raw is KeyboardKey.Enter or KeyboardKey.KpEnter))

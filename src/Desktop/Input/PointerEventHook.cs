@@ -54,11 +54,12 @@ internal sealed unsafe class PointerEventHook
     }
 
     /// <summary>The presses (true) and releases (false) since the last call, oldest first, with the window point of each.</summary>
-    public List<(bool Down, float X, float Y)> Take()
+    /// <summary>Moves the presses and releases seen since the last call into <paramref name="into"/> (cleared first), so a frame makes no list.</summary>
+    public void TakeInto(List<(bool Down, float X, float Y)> into)
     {
-        var taken = new List<(bool, float, float)>(_events);
+        into.Clear();
+        into.AddRange(_events);
         _events.Clear();
-        return taken;
     }
 
     private static (nint Set, nint Current) Locate()

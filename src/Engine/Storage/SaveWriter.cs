@@ -42,11 +42,12 @@ internal sealed class SaveWriter(string path)
         }
     }
 
-    /// <summary>The failures since the last call, oldest first.</summary>
-    public List<string> TakeFailures()
+    /// <summary>The failures since the last call, oldest first (asked every frame, so none makes no list).</summary>
+    public IReadOnlyList<string> TakeFailures()
     {
         lock (_gate)
         {
+            if (_failures.Count == 0) return [];
             var taken = _failures.ToList();
             _failures.Clear();
             return taken;

@@ -67,6 +67,8 @@ public sealed class AnalyticsTests : IDisposable
 
         var lines = Lines(file.Path);
         Assert.Equal(3, lines.Length);
+        // Plain JSON lines for line tools: no byte order mark in front of the first.
+        Assert.Equal((byte)'{', System.IO.File.ReadAllBytes(file.Path)[0]);
         Assert.All(lines, l => Assert.Equal("2025-03-14T09:30:15.250", l.GetProperty("time").GetString()));
         Assert.Equal(["login", "RewardedAd", "game_ad_event"], lines.Select(l => l.GetProperty("name").GetString()));
         Assert.Empty(lines[0].GetProperty("params").EnumerateObject());

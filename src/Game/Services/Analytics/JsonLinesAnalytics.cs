@@ -14,6 +14,7 @@ public sealed class JsonLinesAnalytics(string path, Func<DateTime> now, Action<s
     public const long MaxBytes = 4 * 1024 * 1024;
     public const string StandardLoginEvent = "login";
 
+    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
     private readonly object _gate = new();
     private volatile bool _collecting = true;
     private bool _warned;
@@ -50,7 +51,7 @@ public sealed class JsonLinesAnalytics(string path, Func<DateTime> now, Action<s
             try
             {
                 RotateIfFull(line.Length);
-                File.AppendAllText(Path, line, Encoding.UTF8);
+                File.AppendAllText(Path, line, NoMark);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
