@@ -4,6 +4,7 @@ using Engine.Routines;
 using Game.Audio;
 using Game.Foundation;
 using Game.Progress;
+using Game.Services;
 
 namespace Game.Menus;
 
@@ -18,6 +19,7 @@ public sealed partial class MenuManager : Component
     public const string ObjectName = "Canvas";
     private const float PopUpCloseSeconds = 1.2f;
     private const float UnlockedToGoalSeconds = 0.75f;
+    private const float AdvertBackLockSeconds = 1.0f;
 
     /// <summary>What the back key should undo; class-wide, kept across scene loads.</summary>
     public static int popupType = 1;
@@ -57,10 +59,16 @@ public sealed partial class MenuManager : Component
     // Fires at the end of the frame the manager's scene is left in.
     protected override void OnDestroy() => Runtime.Events.Unregister<ShopCloseEvent>(OnBtnCloseEvent);
 
-    // Fires every frame: answers the back key by scene and by what is open, then locks it for a moment.
+    // Fires every frame: answers the back key by scene and by what is open, then locks it for a moment; an
+    // advert on the screen takes the key first, so nothing opens or closes unseen beneath it.
     protected override void Update()
     {
         if (!Runtime.Input.BackPressed || !canEscape) return;
+        if (SDKManager.Instance?.houseNetwork?.Back() == true)
+        {
+            StartRoutine(nameof(ChangeEscapeBool), AdvertBackLockSeconds);
+            return;
+        }
         var scene = Runtime.Scenes.ActiveSceneName;
         var lockSeconds = scene == SceneNames.MainScene ? MainMenuBackKey.Act(this)
             : scene == SceneNames.GamePlay ? BackKey.Act(this)

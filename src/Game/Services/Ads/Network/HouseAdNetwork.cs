@@ -67,6 +67,18 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
         ad.RaiseClosed();
     }
 
+    /// <summary>
+    /// The back key while the card is up: it closes the card once its close button shows (a rewarded card
+    /// at once, granting nothing more), and does nothing before. True while a card is up: the key was the
+    /// card's, not the menu's beneath it.
+    /// </summary>
+    public bool Back()
+    {
+        if (_showing is null) return false;
+        if (Card.FindRequired(ClosePath).ActiveSelf) CloseCard();
+        return true;
+    }
+
     /// <summary>A click on the card's picture.</summary>
     public void ClickCard() => _showing?.RaiseClicked();
 
