@@ -3,9 +3,10 @@
 # 2560x1080 (21:9) and 1024x768 (4:3): the front door (splash, main menu, world chooser open and locked, level
 # chooser), the three kitchens mid-order with a long order (ten layers, four side foods), Time Attack's ticket,
 # the goal pop-up in Spanish, Thai and Korean, the level's starting pop-ups, the customer in each mood, the result
-# menus, a championship round (the built burger, the judges, the leaderboard) and the world chooser's championship
-# lock. Needs xvfb (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only
-# the shots whose name holds WORD; SIZES="WxH ..." chooses the window sizes.
+# menus, a championship round (the built burger, the judges, the leaderboard), the world chooser's championship
+# lock, the daily reward, the rate prompt, the adverts, the settings, the key caps and the questions. Needs xvfb
+# (Debian: apt-get install xvfb xauth). Usage: tools/screenshots/take.sh; ONLY=WORD takes only the shots whose
+# name holds WORD; SIZES="WxH ..." chooses the window sizes.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=docs/screenshots
@@ -56,6 +57,8 @@ shoot() {
 # coins SIZE NAME AMOUNT: saves a coin balance in the data folder of the shot NAME before it is taken.
 coins() { prepare "$1" "$2" "set-pref coins int $3"; }
 boosts=Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder
+settings=Canvas/Menus/MainMenu/AnimationHolder/ButtonSettings
+pause=Canvas/MainMenu/AnimationHolder/HeaderHolder/ButtonPause
 
 for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   shoot "$size" splash "wait 0.4\nscreenshot @OUT"
@@ -101,4 +104,13 @@ for size in ${SIZES:-1280x720 2560x1080 1024x768}; do
   shoot "$size" advert-rewarded "wait 5\nclick Canvas/Menus/MainMenu/AnimationHolder/ButtonShop\nwait 1\nclick Canvas/Menus/ShopHolder/AnimationHolder/Body/ContentHolder/FreeCoinsOffer/ButtonWatch\nwait 3.5\nscreenshot @OUT"
   shoot "$size" advert-interstitial "wait 4\nscene MainScene\nwait 7.5\nscreenshot @OUT"
   shoot "$size" championship-leaderboard "$burger\n$submit\nwait 6.8\nscreenshot @OUT" --mode 0 "${kitchen[@]}"
+  # The settings from the main menu and from the pause pop-up, the key bindings, the key caps with the focus ring,
+  # and the two questions.
+  shoot "$size" settings "wait 3\nclick $settings\nwait 1\nscreenshot @OUT"
+  shoot "$size" settings-keys "wait 3\nclick $settings\nwait 1\nclick Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ContentHolder/ButtonKeys\nwait 1\nscreenshot @OUT"
+  shoot "$size" settings-kitchen "wait 1.6\nclick $play\nwait 2\nclick $pause\nwait 0.8\nclick Canvas/PopUps/PopUpPause/AnimationHolder/Body/ButtonSettings\nwait 1\nscreenshot @OUT" --level 60 "${kitchen[@]}"
+  shoot "$size" key-caps-goal "wait 2\nkey tab\nwait 0.3\nscreenshot @OUT" --level 60 "${kitchen[@]}"
+  shoot "$size" key-caps-kitchen "wait 1.6\nclick $play\nwait 2.5\nkey q\nkey tab\nwait 0.3\nscreenshot @OUT" --level 60 "${kitchen[@]}"
+  shoot "$size" leave-level-question "wait 1.6\nclick $play\nwait 2\nclick $pause\nwait 0.8\nclick Canvas/PopUps/PopUpPause/AnimationHolder/Body/ButtonHome\nwait 0.8\nkey tab\nwait 0.2\nscreenshot @OUT" --level 60 "${kitchen[@]}"
+  shoot "$size" quit-question "wait 3\nkey back\nwait 0.8\nkey tab\nwait 0.2\nscreenshot @OUT"
 done
