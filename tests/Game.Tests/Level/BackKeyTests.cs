@@ -86,4 +86,23 @@ public class BackKeyTests
         Assert.Null(rt.Find(Pause));
         Assert.True(LevelGenerator.gameActive);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Back_opens_no_pause_over_a_level_that_has_ended(int mode)
+    {
+        var rt = Started(mode);
+        var clock = rt.Required(Game.Level.Timers.LevelTimer.ObjectName).Get<Game.Level.Timers.LevelTimer>();
+        clock.counterTime = 1;
+        clock.AddOrRemoveTime(-2);
+        rt.Run(2f);
+        Assert.NotNull(clock.Result);
+
+        Back(rt);
+        rt.Run(2f);
+
+        Assert.Null(rt.Find(Pause));
+        Assert.False(LevelGenerator.gameActive);
+    }
 }

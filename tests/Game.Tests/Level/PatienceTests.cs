@@ -62,6 +62,25 @@ public class PatienceTests
     }
 
     [Fact]
+    public void A_happy_time_customer_s_bar_drains_a_thirteenth_a_second_and_empties_only_as_patience_runs_out()
+    {
+        var rt = Play.Started(1, 1, 12);
+        var patience = rt.Patience();
+        var bar = rt.Required(CustomerTimer.ObjectName).Get<Image>();
+        LevelGenerator.happyTimePowerActive = true;
+        rt.Level().Order([1, 3, 2], []);
+        rt.ServeOrder();
+        rt.Run(0.7f + 0.02f);
+
+        for (var left = 12; left >= 1; left--)
+        {
+            rt.Run(1f);
+            Assert.Equal(left, patience.counterTime);
+            Assert.Equal(left / 13f, bar.FillAmount, 4);
+        }
+    }
+
+    [Fact]
     public void A_pause_still_counts_the_tick_that_was_due_and_resuming_waits_a_full_second()
     {
         var rt = Play.Started(1, 1, 12);

@@ -26,13 +26,13 @@ public sealed class CustomerTimer : Component
 
     public Image? timerImage;
 
-    /// <summary>Patience left in whole seconds; the scene's value sets the bar's step before the first frame.</summary>
+    /// <summary>Patience left in whole seconds.</summary>
     public float counterTime = Patience;
 
-    /// <summary>The full patience set before the first frame; added time never goes above it.</summary>
+    /// <summary>The full patience of the customer at the counter; added time never goes above it.</summary>
     public float counterTimeStart;
 
-    /// <summary>Percent of the bar per second.</summary>
+    /// <summary>Percent of the bar per second: the customer's full patience empties the bar exactly.</summary>
     public float timeUnit;
 
     public Animator? Character;
@@ -47,9 +47,15 @@ public sealed class CustomerTimer : Component
         CharacterChangerObject = Runtime.FindRequired("CharacterHolder");
         CorrectHolder = Runtime.FindRequired("CorrectHolder");
         Character = Runtime.FindRequired("CharacterHolder/AnimationHolder").Get<Animator>();
-        timeUnit = 100f / counterTime;
-        counterTime = counterTimeStart = FullPatience;
+        TakeFullPatience();
         timerImage = GameObject.Get<Image>();
+    }
+
+    /// <summary>The patience a new customer gets (13 s with happy time), and the bar's step to match it.</summary>
+    private void TakeFullPatience()
+    {
+        counterTime = counterTimeStart = FullPatience;
+        timeUnit = 100f / counterTimeStart;
     }
 
     /// <summary>Patience starts running for the customer at the counter.</summary>
@@ -70,7 +76,7 @@ public sealed class CustomerTimer : Component
     public void ResetCustomerTimer()
     {
         LevelGenerator.isMadCustomer = false;
-        counterTime = FullPatience;
+        TakeFullPatience();
         StopCustomerTimer();
         timerImage!.FillAmount = 1;
         Invoke(nameof(StartCustomerTimer), RestartSeconds);

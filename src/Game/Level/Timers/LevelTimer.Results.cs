@@ -53,6 +53,8 @@ public sealed partial class LevelTimer
                 SoundManager.Required.Stop_GameplayMusic();
                 Runtime.Log.Info("TimeAttack MODE".Colored(Colors.cyan));
                 SoundManager.Required.Play_Win();
+                // As at a level's result: the back key has nothing to pause or resume under the end menu.
+                MenuManager.popupType = 0;
                 Menus.ShowMenu(PopUp("TimeAttackEndMenu"));
                 ReconcileMealEarnings();
                 Text("TimeAttackFinalText", CachedText.Of(LevelGenerator.mealEarningFinal));
