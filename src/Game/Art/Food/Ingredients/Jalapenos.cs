@@ -38,8 +38,9 @@ internal sealed class Jalapenos : IngredientArt
         for (var k = 0; k < 5; k++)
         {
             var a = k * Math.PI * 2 / 5 + 0.4;
-            inside += Shape.Ellipse(Math.Cos(a) * r * 0.5, Math.Sin(a) * r * 0.5, r * 0.11, r * 0.15, "#FFF6D2", 0,
-                $"transform=\"rotate({SvgDoc.N(a * 180 / Math.PI + 90)} {SvgDoc.N(Math.Cos(a) * r * 0.5)} {SvgDoc.N(Math.Sin(a) * r * 0.5)})\"");
+            var (x, y) = (Math.Cos(a) * r * 0.5, Math.Sin(a) * r * 0.5);
+            inside += Shape.Ellipse(x, y, r * 0.11, r * 0.15, "#FFF6D2", 0,
+                $"transform=\"rotate({SvgDoc.N(a * 180 / Math.PI + 90)} {SvgDoc.N(x)} {SvgDoc.N(y)})\"");
         }
         p.Detail(Shape.Group(inside, FoodShapes.FlatAt(cx, cy)));
         p.Close();

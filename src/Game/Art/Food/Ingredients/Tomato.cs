@@ -11,8 +11,8 @@ internal sealed class Tomato : IngredientArt
 
     protected override void DrawStack(FoodPainter p)
     {
-        Slice(p, 84, 53, 72);
-        Slice(p, 216, 56, 72);
+        Slice(p, 88, 55, 68);
+        Slice(p, 212, 58, 68);
     }
 
     protected override void DrawButton(FoodPainter p)
