@@ -13,7 +13,8 @@ internal static class ChooserKeys
 {
     public static void Wire(GameObject content, MainBuild b)
     {
-        KitchenKeys.MarkDefault(content.FindRequired("ButtonStart"), b.Sprite(KeyCapArt.Name));
+        // The mode buttons stand right above Play: its cap goes beside it.
+        KitchenKeys.MarkDefault(content.FindRequired("ButtonStart"), b.Sprite(KeyCapArt.Name), CapSide.Right);
         content.FindRequired("ButtonLeft").AddComponent<KeyShortcut>().Key = Key.PadLeftShoulder;
         content.FindRequired("ButtonRight").AddComponent<KeyShortcut>().Key = Key.PadRightShoulder;
     }

@@ -14,9 +14,9 @@ namespace Game.Controls;
 /// </summary>
 public sealed class KeyCap : Component
 {
-    private const float Height = 44f;
+    internal const float Height = 44f;
     private const float LetterWidth = 44f;
-    private const float WordWidth = 96f;
+    internal const float WordWidth = 96f;
 
     /// <summary>The shortcut whose key the cap shows (it follows rebinding); or a fixed key in <see cref="KeyboardKey"/>.</summary>
     public KeyShortcut? Shortcut { get; set; }

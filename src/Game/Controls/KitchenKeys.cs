@@ -19,16 +19,22 @@ internal static class KitchenKeys
     /// <summary>The cap's centre from the button's centre: on the frame's lower right corner, clear of the picture's middle.</summary>
     private const float CapInset = 56f;
 
-    /// <summary>Each pop-up's main button: the one Enter presses.</summary>
-    private static readonly string[] DefaultButtons =
+    /// <summary>The Enter cap's gap from its button: wider than the focus ring drawn around the button.</summary>
+    private const float EnterCapGap = 20f;
+
+    /// <summary>
+    /// Each pop-up's main button: the one Enter presses, and where its cap goes: above a button in a row, beside
+    /// one that sits right under the pop-up's text, on the side away from a neighbour.
+    /// </summary>
+    private static readonly (string Path, CapSide Cap)[] DefaultButtons =
     [
-        "PopUpUnlocked/AnimationHolder/Body/ButtonClose",
-        "PopUpGoal/AnimationHolder/Body/ButtonPlay",
-        "PopUpMessage/AnimationHolder/Body/ButtonPlay",
-        "PopUpPause/AnimationHolder/Body/ButtonResume",
-        "WinMenu/ButtonNext",
-        "LoseMenu/ButtonRestart",
-        "TimeAttackEndMenu/ButtonRestart",
+        ("PopUpUnlocked/AnimationHolder/Body/ButtonClose", CapSide.Right),
+        ("PopUpGoal/AnimationHolder/Body/ButtonPlay", CapSide.Left),
+        ("PopUpMessage/AnimationHolder/Body/ButtonPlay", CapSide.Right),
+        ("PopUpPause/AnimationHolder/Body/ButtonResume", CapSide.Above),
+        ("WinMenu/ButtonNext", CapSide.Above),
+        ("LoseMenu/ButtonRestart", CapSide.Above),
+        ("TimeAttackEndMenu/ButtonRestart", CapSide.Above),
     ];
 
     public static void Wire(GamePlayBuild b)
@@ -56,8 +62,8 @@ internal static class KitchenKeys
         pauseCap.KeyboardKey = Key.Escape;
         pauseCap.PadKey = Key.PadStart;
         Shortcut(b.PopUps.FindRequired("PopUpPause/AnimationHolder/Body/ButtonResume"), Key.PadStart);
-        foreach (var path in DefaultButtons)
-            if (FindUnder(b.PopUps, path) is { } button) MarkDefault(button, face);
+        foreach (var (path, side) in DefaultButtons)
+            if (FindUnder(b.PopUps, path) is { } button) MarkDefault(button, face, side);
     }
 
     /// <summary>Puts changed bindings on the open kitchen's buttons (their caps follow their shortcuts).</summary>
@@ -87,18 +93,28 @@ internal static class KitchenKeys
         return shortcut;
     }
 
-    /// <summary>Enter (or the pad's A) presses the button; a cap on its upper right corner says so.</summary>
-    public static void MarkDefault(GameObject button, Engine.Assets.Sprite face)
+    /// <summary>Enter (or the pad's A) presses the button; a cap next to it says so.</summary>
+    public static void MarkDefault(GameObject button, Engine.Assets.Sprite face, CapSide side = CapSide.Above)
     {
         button.AddComponent<DefaultAction>();
-        EnterCap(button, face);
+        EnterCap(button, face, side);
     }
 
-    /// <summary>The "Enter" cap (the pad's "A") on a button's upper right corner.</summary>
-    public static KeyCap EnterCap(GameObject button, Engine.Assets.Sprite face)
+    /// <summary>
+    /// The "Enter" cap (the pad's "A") clear of the button and of the focus ring around it: just above it and
+    /// flush with its right edge, or beside it, centred on its height.
+    /// </summary>
+    public static KeyCap EnterCap(GameObject button, Engine.Assets.Sprite face, CapSide side = CapSide.Above)
     {
         var size = button.Transform.SizeDelta;
-        var cap = KeyCap.Add(button, face, size.X / 2 - 30, size.Y / 2 - 4, word: true);
+        var besideX = size.X / 2 + EnterCapGap + KeyCap.WordWidth / 2;
+        var (x, y) = side switch
+        {
+            CapSide.Right => (besideX, 0f),
+            CapSide.Left => (-besideX, 0f),
+            _ => (size.X / 2 - KeyCap.WordWidth / 2, size.Y / 2 + EnterCapGap + KeyCap.Height / 2),
+        };
+        var cap = KeyCap.Add(button, face, x, y, word: true);
         cap.KeyboardKey = Key.Enter;
         cap.PadKey = Key.PadA;
         return cap;

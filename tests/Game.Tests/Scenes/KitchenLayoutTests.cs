@@ -16,12 +16,7 @@ public class KitchenLayoutTests
     private static GameObject Find(string path) => Scene.Value.Required(path);
 
     /// <summary>The object's rectangle on the canvas, at rest (before any animation has moved it).</summary>
-    private static Rect OnCanvas(GameObject o)
-    {
-        var (rect, toCanvas) = o.Transform.World();
-        Vector2[] corners = [toCanvas.Apply(rect.Min), toCanvas.Apply(rect.Max), toCanvas.Apply(new Vector2(rect.X, rect.YMax)), toCanvas.Apply(new Vector2(rect.XMax, rect.Y))];
-        return Rect.FromMinMax(new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
-    }
+    private static Rect OnCanvas(GameObject o) => o.OnCanvas();
 
     private static IEnumerable<GameObject> ItemButtons() =>
         Find("IngredientsHolder").Children.Concat(Find("SideFoodsHolder").Children);
