@@ -8,7 +8,7 @@ namespace Game.Settings;
 
 /// <summary>
 /// Resets the player's progress: stars, levels, coins, power-ups, rewards and the championship lock are
-/// forgotten; the settings (sound, volumes, language, keys) and what was bought (no adverts) are kept. The game
+/// forgotten; the settings (sound, volumes, language, keys, the adverts and statistics switches) and what was bought (no adverts) are kept. The game
 /// then starts again from its splash, as on a first run.
 /// </summary>
 public static class ProgressReset
@@ -18,6 +18,7 @@ public static class ProgressReset
     {
         PrefKeys.MusicOn, PrefKeys.SoundOn, PrefKeys.RemoveAds, PrefKeys.AppStartedNumber, PrefKeys.AlreadyRated,
         PlayerSettings.MusicVolume, PlayerSettings.SoundVolume, PlayerSettings.Language, KeyBindings.PrefKey,
+        Services.Ads.AdSettings.EnabledKey, Services.SDKManager.AnalyticsEnabledKey,
     };
 
     public static void Run(Runtime runtime)

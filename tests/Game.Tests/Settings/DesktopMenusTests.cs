@@ -151,6 +151,8 @@ public class DesktopMenusTests
             r.Prefs.SetInt(PrefKeys.MusicOn, 0);
             r.Prefs.SetInt(PrefKeys.SoundOn, 1);
             r.Prefs.SetString(KeyBindings.PrefKey, "Ingredient1=z");
+            r.Prefs.SetInt(Game.Services.Ads.AdSettings.EnabledKey, 0);
+            r.Prefs.SetInt(Game.Services.SDKManager.AnalyticsEnabledKey, 0);
         });
         Assert.Equal(750, GlobalVariables.coins);
         rt.Click(FrontDoor.Menus + "MainMenu/AnimationHolder/ButtonSettings");
@@ -169,6 +171,9 @@ public class DesktopMenusTests
         Assert.Equal(0, GlobalVariables.coins);
         Assert.True(rt.Prefs.GetInt(PrefKeys.MaxLevelWorld1) <= 1);
         Assert.Equal((0, "Ingredient1=z"), (rt.Prefs.GetInt(PrefKeys.MusicOn), rt.Prefs.GetString(KeyBindings.PrefKey)));
+        // The adverts and statistics switches are settings too: a reset must not switch either back on.
+        Assert.True(Game.Services.SDKManager.Instance!.NoAds);
+        Assert.False(Game.Services.SDKManager.StatisticsAllowed(rt.Prefs));
         Assert.Equal("0", rt.Text(FrontDoor.Menus + "MainMenu/AnimationHolder/CoinHomeHolder/CoinHomeText"));
     }
 

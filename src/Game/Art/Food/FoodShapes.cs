@@ -70,4 +70,21 @@ internal static class FoodShapes
         return PathBuilder.SmoothOpen(points);
     }
 
+    /// <summary>How much a round slice lying flat in a stack slice is foreshortened: its height over its width.</summary>
+    public const double LyingFlat = 0.58;
+
+    /// <summary>A group transform that draws circle-space detail (centred on 0, 0) onto a round piece lying flat at
+    /// (cx, cy); only for strokeless detail, since the squash would thin an outline.</summary>
+    public static string FlatAt(double cx, double cy) =>
+        $"transform=\"translate({SvgDoc.N(cx)} {SvgDoc.N(cy)}) scale(1 {SvgDoc.N(LyingFlat)})\"";
+
+    /// <summary>A round slice lying flat with its cut edge showing: the top half of its face and the bottom half of
+    /// the same ellipse <paramref name="thickness"/> lower.</summary>
+    public static string Puck(double cx, double cy, double rx, double ry, double thickness) =>
+        new PathBuilder().M(cx - rx, cy).A(rx, ry, cx + rx, cy).L(cx + rx, cy + thickness)
+            .A(rx, ry, cx - rx, cy + thickness).Z().ToString();
+
+    /// <summary>The near half of a lying slice's face edge, where its face meets its cut edge.</summary>
+    public static string FaceEdge(double cx, double cy, double rx, double ry) =>
+        new PathBuilder().M(cx + rx, cy).A(rx, ry, cx - rx, cy).ToString();
 }

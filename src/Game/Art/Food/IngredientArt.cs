@@ -22,20 +22,26 @@ internal abstract class IngredientArt
     protected abstract void DrawButton(FoodPainter p);
 
     /// <summary>
-    /// The colour of the layer's top as seen from above, or null for a layer with none of its own (the top bun).
+    /// The colour of the layer's top as seen from above, or null for a layer with none of its own (the top bun,
+    /// and foods made of separate pieces whose stack slice already shows each piece from above).
     /// The second and third worlds' buttons carry the stack picture, which its top face lets read at button size;
     /// in a stack the next layer covers it, and only the layer on top shows it, as a real one would.
     /// </summary>
     protected virtual string? TopColour(FoodPainter p) => null;
 
+    /// <summary>Draws the layer's top face behind its front: by default a plain ellipse of <see cref="TopColour"/>.</summary>
+    protected virtual void DrawTop(FoodPainter p)
+    {
+        if (TopColour(p) is not { } top)
+            return;
+        p.Silhouette(Svg.PathBuilder.Ellipse(150, 58, 124, 36), p.Radial(0.4, 0.35, 0.8, Svg.Colour.Lighter(top, 0.35), top, Svg.Colour.Darker(top, 0.15)));
+        p.Close();
+    }
+
     public SpriteSource StackSprite(int world)
     {
         var p = new FoodPainter(ArtSizes.IngredientWidth, ArtSizes.IngredientHeight, FoodTouches.OfWorld(world), StackOutline);
-        if (TopColour(p) is { } top)
-        {
-            p.Silhouette(Svg.PathBuilder.Ellipse(150, 58, 124, 36), p.Radial(0.4, 0.35, 0.8, Svg.Colour.Lighter(top, 0.35), top, Svg.Colour.Darker(top, 0.15)));
-            p.Close();
-        }
+        DrawTop(p);
         DrawStack(p);
         return p.Finish().ToSprite(SpriteNames.Ingredient(world, Id));
     }

@@ -107,10 +107,10 @@ internal static class GamePlayPopUps
         BoostSlot(b, powers, "TipMasterHolder", TextIds.Labels.TipMaster, SpriteNames.PowerTipMaster, "1500", 0, 32, b.Level.ActivateTipMasterPowerUp);
         BoostSlot(b, powers, "HappyTimeHolder", TextIds.Labels.HappyTime, SpriteNames.PowerHappyTime, "800", 250, 48, b.Level.ActivateHappyTimePowerUp);
 
-        var video = Node(body, "WatchVideoHolder", 300, -300, 200, 90);
+        var video = Node(body, "WatchVideoHolder", 260, -300, 200, 90);
         video.WithImage(b.Art.Get(SpriteNames.Video));
         video.WithButton(() => Game.Services.AdsManager.Instance?.ShowVideoReward(Game.Services.AdsManager.ExtraTimeVideoId));
-        Text(video, "Text", "+15 s", 40, 0, 120, 60, 34);
+        Text(video, "Text", "+15 s", 95, 0, 110, 60, 34);
         video.SetActive(false);
 
         CaptionButton(b, body, "ButtonPlay", TextIds.Labels.Play, 0, -300, () => StartLevel(b, popUp));

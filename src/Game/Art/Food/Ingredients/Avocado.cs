@@ -2,24 +2,21 @@ using Game.Art.Svg;
 
 namespace Game.Art.Food.Ingredients;
 
-/// <summary>Id 12, avocado: a fan of curved slices with dark skin along their backs.</summary>
+/// <summary>Id 12, avocado: crescent slices with dark skin along their backs and the pit's hollow along their inner curves.</summary>
 internal sealed class Avocado : IngredientArt
 {
     public override int Id => 12;
 
-    protected override string? TopColour(FoodPainter p) => Pick(p, "#8CC152", "#86BC4E", "#9BE05A");
-
-    private const string SliceOutline = "M-58 6C-42 -16 30 -18 58 -4C62 -1 61 5 56 7C30 15 -30 19 -54 13C-60 11 -61 9 -58 6Z";
-    private const string SkinEdge = "M-58 6C-42 -16 30 -18 58 -4C62 -1 61 5 56 6C36 -4 -30 -8 -56 10Z";
+    // A crescent slice seen from above, tips up: dark skin along its round back, and the hollow the pit left
+    // along its inner curve.
+    private const string SliceOutline = "M-48 -22C-46 40 46 40 48 -22C28 12 -28 12 -48 -22Z";
+    private const string SkinBack = "M-48 -22C-46 40 46 40 48 -22C44 26 -44 26 -48 -22Z";
+    private const string PitMark = "M-38 -13C-20 5 20 5 38 -13";
 
     protected override void DrawStack(FoodPainter p)
     {
-        for (var k = 0; k < 5; k++)
-        {
-            var x = 66 + k * 42;
-            var y = 78 - Math.Abs(k - 2) * 3;
-            Slice(p, x, y, -10 + k * 5);
-        }
+        foreach (var (x, y, turn) in new[] { (100.0, 50.0, -8.0), (200.0, 50.0, 8.0), (58.0, 76.0, -6.0), (242.0, 76.0, 6.0), (150.0, 78.0, 0.0) })
+            Slice(p, x, y, turn);
     }
 
     protected override void DrawButton(FoodPainter p)
@@ -35,9 +32,9 @@ internal sealed class Avocado : IngredientArt
     private static void Slice(FoodPainter p, double x, double y, double turn)
     {
         var place = $"transform=\"translate({SvgDoc.N(x)} {SvgDoc.N(y)}) rotate({SvgDoc.N(turn)})\"";
-        p.Silhouette(SliceOutline, p.Vertical("#BFDB6E", "#D8EA8C", "#A7CC52"), place);
-        p.Detail(Shape.Path(SkinEdge, "#3F6A22", 0, place));
-        p.Detail(Shape.Line("M-40 6C-10 2 20 2 44 4", 2.4, "#EEF6B8", place));
+        p.Silhouette(SliceOutline, p.Vertical("#E4EE9A", "#C4DE72", "#94BF45"), place);
+        p.Detail(Shape.Path(SkinBack, "#3F6A22", 0, place));
+        p.Detail(Shape.Line(PitMark, 5, "#F1F4A0", place));
         p.Close();
     }
 }

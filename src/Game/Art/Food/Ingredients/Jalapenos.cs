@@ -2,22 +2,18 @@ using Game.Art.Svg;
 
 namespace Game.Art.Food.Ingredients;
 
-/// <summary>Id 13, jalapeños: two halved pods with curled stems, seeds showing in the cut.</summary>
+/// <summary>Id 13, jalapeños: rings cut across the pod, hollow with their seeds showing (the button shows a whole pod).</summary>
 internal sealed class Jalapenos : IngredientArt
 {
     public override int Id => 13;
-
-    protected override string? TopColour(FoodPainter p) => Skin(p);
-
-    private const string PodOutline = "M-60 -4C-60 -16 -40 -20 -10 -18C20 -16 48 -10 60 2C64 7 61 13 55 11C40 6 20 10 -10 12C-40 14 -60 10 -60 -4Z";
-    private const string Cut = "M-48 -3C-46 -9 -30 -11 -8 -10C16 -9 36 -5 46 2C30 1 12 4 -10 5C-32 6 -48 5 -48 -3Z";
 
     private static string Skin(FoodPainter p) => Pick(p, "#3E9A3A", "#3A9036", "#3FBF4A");
 
     protected override void DrawStack(FoodPainter p)
     {
-        Pod(p, 96, 74, -5, false);
-        Pod(p, 206, 80, 5, true);
+        // A back row and a front row of rings cut across the pod, each hollow with its seeds on the inner wall.
+        foreach (var (cx, cy) in new[] { (78.0, 47.0), (150.0, 45.0), (222.0, 47.0), (44.0, 76.0), (114.0, 79.0), (186.0, 79.0), (256.0, 76.0) })
+            Ring(p, cx, cy, 34);
     }
 
     protected override void DrawButton(FoodPainter p)
@@ -31,17 +27,22 @@ internal sealed class Jalapenos : IngredientArt
         p.Detail(Shape.Ellipse(34, 32, 9, 6, "#5E8A2C", 4.2, "transform=\"rotate(-30 34 32)\""));
     }
 
-    private static void Pod(FoodPainter p, double x, double y, double turn, bool mirrored)
+    private static void Ring(FoodPainter p, double cx, double cy, double r)
     {
-        var place = $"transform=\"translate({SvgDoc.N(x)} {SvgDoc.N(y)}) rotate({SvgDoc.N(turn)}){(mirrored ? " scale(-1 1)" : "")}\"";
         var skin = Skin(p);
-        p.Detail($"<g {place}>");
-        p.Stem("M-58 -6C-68 -8 -74 -16 -72 -26", "#6F8F2E", 6);
-        p.Silhouette(PodOutline, p.Shade(skin, 0.3, 0.3));
-        p.Detail(Shape.Path(Cut, "#CDEB9A"));
-        p.Detail(Shape.Flecks(-40, -8, 76, 10, 9, 2.6, "#FFF6D2", 23));
-        p.Shine("M-50 -10C-40 -16 -20 -17 0 -16C-16 -13 -34 -11 -46 -6Z", 0.5);
+        var ry = r * FoodShapes.LyingFlat;
+        // Three shallow lobes, as a pepper's cross-section has.
+        var lobes = PathBuilder.Smooth(PathBuilder.Around(cx, cy, r, ry, 12, (a, _) => 1 + 0.07 * Math.Cos(3 * a)), 0.9);
+        p.Silhouette(lobes + PathBuilder.Ellipse(cx, cy, r * 0.5, ry * 0.5), p.Shade(skin, 0.3, 0.3), "fill-rule=\"evenodd\"");
+        var inside = Shape.Circle(0, 0, r * 0.62, "none", 0, $"stroke=\"#CDEB9A\" stroke-width=\"{SvgDoc.N(r * 0.2)}\"");
+        for (var k = 0; k < 5; k++)
+        {
+            var a = k * Math.PI * 2 / 5 + 0.4;
+            var (x, y) = (Math.Cos(a) * r * 0.5, Math.Sin(a) * r * 0.5);
+            inside += Shape.Ellipse(x, y, r * 0.11, r * 0.15, "#FFF6D2", 0,
+                $"transform=\"rotate({SvgDoc.N(a * 180 / Math.PI + 90)} {SvgDoc.N(x)} {SvgDoc.N(y)})\"");
+        }
+        p.Detail(Shape.Group(inside, FoodShapes.FlatAt(cx, cy)));
         p.Close();
-        p.Detail("</g>");
     }
 }

@@ -7,7 +7,24 @@ internal sealed class Lettuce : IngredientArt
 {
     public override int Id => 5;
 
-    protected override string? TopColour(FoodPainter p) => Pick(p, "#7BC443", "#6DBE4A", "#7DDB4A");
+    /// <summary>The leaf seen from above: a ruffled edge all round and veins fanning out from the rib, so the top of
+    /// the stack and the button picture read as a leaf, not a green disc.</summary>
+    protected override void DrawTop(FoodPainter p)
+    {
+        var leaf = Pick(p, "#7BC443", "#6DBE4A", "#7DDB4A");
+        var edge = PathBuilder.Smooth(PathBuilder.Around(150, 54, 136, 44, 34,
+            (_, i) => (i % 2 == 0 ? 1 : 0.88) + 0.03 * Hash.Signed(i, 4)), 0.9);
+        p.Silhouette(edge, p.Radial(0.42, 0.4, 0.75, Colour.Lighter(leaf, 0.5), leaf, Colour.Darker(leaf, 0.2)));
+        var vein = Colour.Lighter(leaf, 0.6);
+        p.Line("M34 62C90 50 200 48 268 52", vein, 4);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = 62 + i * 30;
+            var lean = (x - 150) * 0.25;
+            p.Line($"M{x} 54Q{SvgDoc.N(x + lean * 0.5)} 36 {SvgDoc.N(x + lean)} 20", vein, 2.6, 0.9);
+        }
+        p.Close();
+    }
 
     protected override void DrawStack(FoodPainter p)
     {
