@@ -44,7 +44,7 @@ public sealed class SDKManager : Component
     public IAnalyticsSdk? AnalyticsSdk { get; private set; }
 
     /// <summary>No advert is shown: adverts were removed, or the player switched them off in the settings.</summary>
-    public bool NoAds => isNoAds || !AdSettings.From(Runtime.Prefs).Enabled;
+    public bool NoAds => isNoAds || !AdSettings.AdvertsOn(Runtime.Prefs);
 
     /// <summary>Whether a rewarded request may start now (none is outstanding).</summary>
     public bool CanRequest => _isCanRequest;

@@ -26,7 +26,7 @@ public sealed class ServiceSwitches : Component
             () => SDKManager.Instance?.SetStatisticsAllowed(!SDKManager.StatisticsAllowed(switches.Runtime.Prefs)));
     }
 
-    private static bool AdvertsShown(Engine.Runtime runtime) => Services.Ads.AdSettings.From(runtime.Prefs).Enabled;
+    private static bool AdvertsShown(Engine.Runtime runtime) => Services.Ads.AdSettings.AdvertsOn(runtime.Prefs);
 
     private static Image Switch(GameObject content, Engine.Assets.SpriteCatalog art, string name, string glyph, int nameId, float y, Action flip)
     {

@@ -35,9 +35,12 @@ public sealed record AdSettings
     /// <summary>Seconds before an interstitial card can be closed.</summary>
     public float CloseAfterSeconds { get; init; } = 3f;
 
+    /// <summary>Whether adverts are on, read without building the whole settings (asked every frame by the banner).</summary>
+    public static bool AdvertsOn(PreferenceStore prefs) => !prefs.HasKey(EnabledKey) || prefs.GetInt(EnabledKey) != 0;
+
     public static AdSettings From(PreferenceStore prefs) => new()
     {
-        Enabled = !prefs.HasKey(EnabledKey) || prefs.GetInt(EnabledKey) != 0,
+        Enabled = AdvertsOn(prefs),
         FillRate = Read(prefs, FillRateKey, 1f, 0f, 1f),
         LatencySeconds = Read(prefs, LatencyKey, 0.6f, 0f, 60f),
         RewardSeconds = Read(prefs, RewardSecondsKey, 5f, 0.5f, 60f),

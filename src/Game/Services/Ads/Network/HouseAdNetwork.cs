@@ -33,6 +33,9 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     private double _shownAt;
     private bool _rewardGiven;
     private HouseBanner? _banner;
+    private CardParts? _parts;
+    private float _cardSeconds;
+    private int _shownSecond;
 
     /// <summary>Sets the pictures for each promotion (the builder fills them in); index as in <see cref="PromotionTitles"/>.</summary>
     public Engine.Assets.Sprite?[] PromotionPictures { get; set; } = [];
@@ -99,6 +102,8 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
         _showing = ad;
         _onReward = onReward;
         _shownAt = Runtime.Clock.Time;
+        _cardSeconds = ad.Rewarded ? Settings.RewardSeconds : Settings.CloseAfterSeconds;
+        _shownSecond = -1;
         _rewardGiven = false;
         Fill(Card.FindRequired("Panel"), ad.Promotion);
         Card.FindRequired(RewardPath).SetActive(false);
@@ -166,24 +171,25 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     private void ShowCountdown()
     {
         var ad = _showing!;
-        var elapsed = Runtime.Clock.Time - _shownAt;
-        var settings = Settings;
-        var left = (ad.Rewarded ? settings.RewardSeconds : settings.CloseAfterSeconds) - elapsed;
-        var badge = Card.FindRequired(Badge);
-        badge.SetActive(left > 0);
+        var left = _cardSeconds - (Runtime.Clock.Time - _shownAt);
+        var parts = Parts;
+        parts.Badge.SetActive(left > 0);
         if (left > 0)
         {
-            badge.FindRequired("Countdown").Get<Label>().Text = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+            // The read-out changes once a second; its text is made only then.
+            var second = (int)Math.Ceiling(left);
+            if (second != _shownSecond) parts.Countdown.Text = second.ToString(CultureInfo.InvariantCulture);
+            _shownSecond = second;
             return;
         }
         if (!ad.Rewarded)
         {
-            Card.FindRequired(ClosePath).SetActive(true);
+            parts.Close.SetActive(true);
             return;
         }
         if (_rewardGiven) return;
         _rewardGiven = true;
-        Card.FindRequired(RewardPath).SetActive(true);
+        parts.Reward.SetActive(true);
         _onReward?.Invoke(new AdReward("coins", 1));
     }
 
@@ -194,5 +200,11 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     }
 
     private GameObject Card => GameObject.FindRequired(CardName);
+
+    /// <summary>The card's parts the countdown touches every frame, found once.</summary>
+    private CardParts Parts => _parts ??= new CardParts(Card.FindRequired(Badge), Card.FindRequired(Badge + "/Countdown").Get<Label>(),
+        Card.FindRequired(ClosePath), Card.FindRequired(RewardPath));
+
+    private sealed record CardParts(GameObject Badge, Label Countdown, GameObject Close, GameObject Reward);
     private GameObject Banner => GameObject.FindRequired(BannerName);
 }
