@@ -19,6 +19,6 @@ string Measure(out int sampleCount)
         $"{(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:F0} ms paused)";
 }
 
-Console.WriteLine($"first build: {Measure(out int samples)}; {samples * 4 / 1024 / 1024} MiB of samples at {sampleRate} Hz");
+Console.WriteLine($"first build: {Measure(out int samples)}; {samples * 2 / 1048576.0:F1} MiB of 16-bit samples at {sampleRate} Hz");
 for (int run = 0; run < runs; run++) Console.WriteLine($"later build: {Measure(out _)}");
-MixBench.Run(SoundLibrary.BuildAll(44100), runs);
+MixBench.Run(SoundLibrary.BuildAll(sampleRate), runs);
