@@ -47,16 +47,19 @@ internal sealed class AtlasLoader
 
     /// <summary>
     /// On a worker while the window opens, before any loader exists: reads (or draws) the groups the first frame
-    /// shows, at the scale the window is expected to open at, so the window's thread only uploads them.
+    /// shows, at the scale the window is expected to open at, so the window's thread only uploads them. The GPU is
+    /// not known yet: the pages take the form most GPUs are given at that scale (blocks above the reference size),
+    /// and a window whose GPU wants the other form reads them again.
     /// </summary>
     public static FirstSprites ReadAhead(SpriteCatalog catalog, DrawList firstFrame, float scale, string dataDir)
     {
         var clock = Stopwatch.StartNew();
         var groups = GroupsOf(catalog);
         scale = Clamp(scale);
+        var format = scale > 1 ? PageFormat.Bc3 : PageFormat.Rgba8;
         var cacheDir = CacheDir(dataDir);
-        var loads = FirstGroups(firstFrame, groups).ToDictionary(g => g, g => Task.Run(() => AtlasBuilder.Load(groups[g], scale, cacheDir, g, ArtVersion)));
-        return new FirstSprites(scale, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), clock.Elapsed);
+        var loads = FirstGroups(firstFrame, groups).ToDictionary(g => g, g => Task.Run(() => AtlasBuilder.Load(groups[g], scale, cacheDir, g, ArtVersion, format: format)));
+        return new FirstSprites(scale, format, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), clock.Elapsed);
     }
 
     /// <summary>The sprites of each group's atlas, by group name: a world's atlas carries the shared set too.</summary>
@@ -84,7 +87,13 @@ internal sealed class AtlasLoader
     public void LoadNow(float scale, DrawList firstFrame, FirstSprites? ahead)
     {
         _scale = Clamp(scale);
-        LoadShown(firstFrame, ahead is not null && ahead.Scale == _scale ? ahead : null);
+        if (ahead is not null && (ahead.Scale != _scale || ahead.Format != _textures.FormatFor(_scale)))
+        {
+            _runtime.Log.Info($"Sprites read ahead at scale {ahead.Scale:0.###} ({ahead.Format}) dropped: the window wants {_scale:0.###} ({_textures.FormatFor(_scale)}).");
+            ahead.Dispose();
+            ahead = null;
+        }
+        LoadShown(firstFrame, ahead);
         StartBackground();
         ReleasePixels();
     }
@@ -94,6 +103,9 @@ internal sealed class AtlasLoader
         var clock = Stopwatch.StartNew();
         var needed = FirstGroups(firstFrame, _groups);
         var loads = needed.ToDictionary(g => g, g => ahead?.Groups.GetValueOrDefault(g) is { } read ? Task.FromResult(read) : Task.Run(() => Build(g, _scale)));
+        if (ahead is not null)
+            foreach (var (group, unused) in ahead.Groups)
+                if (!loads.ContainsKey(group)) unused.Dispose();
         var fromCache = true;
         foreach (var (group, load) in loads)
         {
@@ -123,7 +135,7 @@ internal sealed class AtlasLoader
                 if (stop.IsCancellationRequested) return;
                 try
                 {
-                    AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads);
+                    AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads, _textures.FormatFor(scale));
                 }
                 catch (InvalidDataException)
                 {
@@ -182,7 +194,7 @@ internal sealed class AtlasLoader
         StartBackground();
     }
 
-    private AtlasSet Build(string group, float scale) => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion);
+    private AtlasSet Build(string group, float scale) => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion, format: _textures.FormatFor(scale));
 
     private void Apply(string group, AtlasSet atlas)
     {
@@ -200,5 +212,11 @@ internal sealed class AtlasLoader
     private static float Clamp(float scale) => System.Math.Clamp(MathF.Round(scale * 20) / 20, 0.25f, MaxScale);
 }
 
-/// <summary>The first frame's groups as read ahead at <see cref="Scale"/>; the loader drops them when the window opened at another.</summary>
-internal sealed record FirstSprites(float Scale, IReadOnlyDictionary<string, AtlasSet> Groups, TimeSpan Elapsed);
+/// <summary>The first frame's groups as read ahead at <see cref="Scale"/> in <see cref="Format"/>; the loader drops them when the window wants another.</summary>
+internal sealed record FirstSprites(float Scale, PageFormat Format, IReadOnlyDictionary<string, AtlasSet> Groups, TimeSpan Elapsed) : IDisposable
+{
+    public void Dispose()
+    {
+        foreach (var atlas in Groups.Values) atlas.Dispose();
+    }
+}
