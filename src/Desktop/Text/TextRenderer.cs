@@ -29,6 +29,8 @@ public sealed class TextRenderer : IDisposable
     private readonly Dictionary<(GlyphAtlas, int), OutlineAtlas> _outlines = [];
     private readonly Dictionary<(FontFace, int), Task<GlyphAtlas.Rasterised>> _ahead = [];
 
+    internal TextCounts Counts { get; } = new();
+
     /// <summary>Where drawn glyph quads are written down for the frame bench.</summary>
     internal Rendering.QuadLog? Quads { get; init; }
 
@@ -67,6 +69,7 @@ public sealed class TextRenderer : IDisposable
                 _layouts.Clear();
             }
 
+            Counts.LaidOut++;
             layout = TextLayout.Layout(shaped, width, height, pixelSize, align, wrap, bestFit);
             _layouts[key] = layout;
         }
@@ -124,6 +127,7 @@ public sealed class TextRenderer : IDisposable
     // Apart from the cache lookup, so the warning's closure is made only for a text not shaped yet.
     private (ShapedText, StyledText) ShapeNew(string text)
     {
+        Counts.Shaped++;
         var styled = StyledText.Parse(text);
         var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
         return (shaped, styled);
@@ -160,6 +164,7 @@ public sealed class TextRenderer : IDisposable
         if (!_outlines.TryGetValue((atlas, radius), out var grown))
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            Counts.Atlases++;
             grown = new OutlineAtlas(atlas, radius);
             _outlines[(atlas, radius)] = grown;
             _log.Info($"Outlines of {atlas.PixelSize} px glyphs, {radius} px wide, ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
@@ -208,6 +213,7 @@ public sealed class TextRenderer : IDisposable
         if (!_atlases.TryGetValue((face, size), out var atlas))
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            Counts.Atlases++;
             // Drawn ahead when it could be; a face that failed there is drawn here the usual way.
             atlas = _ahead.Remove((face, size), out var ahead) && Finished(ahead) is { } glyphs
                 ? new GlyphAtlas(face, size, mipmapped: cjk, glyphs)
