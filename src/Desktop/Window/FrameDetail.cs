@@ -78,6 +78,14 @@ internal sealed class FrameDetail
         to.WriteLine(Summary("steady", steady));
         to.WriteLine(Summary("loading", rest));
         var parts = Enum.GetNames<FramePart>();
+        foreach (var i in Enumerable.Range(0, count).Where(i => _bytes[i] > 0).Take(WorstShown))
+        {
+            var k = _loadKinds[i];
+            var where = string.Join(",", Enumerable.Range(0, parts.Length).Where(p => _partBytes[i, p] != 0)
+                .Select(p => string.Create(CultureInfo.InvariantCulture, $"\"{parts[p].ToLowerInvariant()}\":{_partBytes[i, p]}")));
+            to.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{{\"allocating_frame\":{i},\"bytes\":{_bytes[i]},\"jit\":{_compiled[i]},\"shaped\":{k.Shaped},\"laid_out\":{k.LaidOut},\"atlases\":{k.Atlases},\"sprite_loads\":{k.SpriteLoads},{where}}}"));
+        }
         foreach (var i in Enumerable.Range(0, count).OrderByDescending(i => _cpu[i]).Take(WorstShown))
         {
             var line = new StringBuilder();
