@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using Game.Sound;
+using SoundBench;
 
 // Start-up cost of synthesising every sound. The first build in a fresh process is what a player waits for
-// (it includes compiling the synthesis code); the later ones show the steady cost.
+// (it includes compiling the synthesis code); the later ones show the steady cost. Then what mixing them costs.
 int sampleRate = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 44100;
 int runs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5;
 
@@ -18,5 +19,6 @@ string Measure(out int sampleCount)
         $"{(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:F0} ms paused)";
 }
 
-Console.WriteLine($"first build: {Measure(out int samples)}; {samples * 4 / 1024 / 1024} MiB of samples at {sampleRate} Hz");
+Console.WriteLine($"first build: {Measure(out int samples)}; {samples * 2 / 1048576.0:F1} MiB of 16-bit samples at {sampleRate} Hz");
 for (int run = 0; run < runs; run++) Console.WriteLine($"later build: {Measure(out _)}");
+MixBench.Run(SoundLibrary.BuildAll(sampleRate), runs);

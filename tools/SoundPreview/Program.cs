@@ -17,7 +17,7 @@ foreach (var name in SoundNames.All)
     var category = SoundLibrary.CategoryOf(name);
     WavFile.Write(Path.Combine(folder, name + ".wav"), clip.Samples, clip.SampleRate);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{name,-24}{category,-11}{clip.Length,9:F2}{Loudness.ToDb(Loudness.Peak(clip.Samples)),10:F1}" +
+        $"{name,-24}{category,-11}{clip.Length,9:F2}{Loudness.ToDb(Loudness.Peak(clip.ToFloats())),10:F1}" +
         $"{SoundLibrary.LevelDb(clip, category),10:F1}{SoundCategories.TargetDb(category),8:F0}"));
 }
 Console.WriteLine($"Wrote {clips.Count} clips to {Path.GetFullPath(folder)}");

@@ -1,9 +1,9 @@
 namespace SoundPreview;
 
-/// <summary>Writes mono float samples as a 16-bit PCM WAV file that any player opens.</summary>
+/// <summary>Writes mono 16-bit samples, as the game keeps and plays them, as a PCM WAV file that any player opens.</summary>
 public static class WavFile
 {
-    public static void Write(string path, ReadOnlySpan<float> samples, int sampleRate)
+    public static void Write(string path, ReadOnlySpan<short> samples, int sampleRate)
     {
         using var writer = new BinaryWriter(File.Create(path));
         int dataBytes = samples.Length * 2;
@@ -19,7 +19,6 @@ public static class WavFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        foreach (float sample in samples)
-            writer.Write((short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue));
+        foreach (short sample in samples) writer.Write(sample);
     }
 }

@@ -12,10 +12,6 @@ namespace Desktop.Input;
 /// </summary>
 internal sealed unsafe class PointerEventHook
 {
-    private const string SetCallback = "glfwSetMouseButtonCallback";
-    private const string CurrentContext = "glfwGetCurrentContext";
-    private const string Anchor = "InitWindow";
-
     private static PointerEventHook? _installed;
     private static delegate* unmanaged<nint, int, int, int, void> _next;
     private readonly List<(bool Down, float X, float Y)> _events = [];
@@ -29,16 +25,11 @@ internal sealed unsafe class PointerEventHook
         if (_installed is not null) return _installed;
         try
         {
-            var (set, current) = Locate();
-            if (set == 0 || current == 0)
+            var set = GlfwFunctions.Find(GlfwFunctions.SetMouseButtonCallback);
+            var window = GlfwFunctions.CurrentWindow();
+            if (set == 0 || window == 0)
             {
-                problem = "the window library's event functions are not reachable";
-                return null;
-            }
-            var window = ((delegate* unmanaged<nint>)current)();
-            if (window == 0)
-            {
-                problem = "no window is open";
+                problem = set == 0 ? "the window library's event functions are not reachable" : "no window is open";
                 return null;
             }
             _installed = new PointerEventHook();
@@ -53,7 +44,6 @@ internal sealed unsafe class PointerEventHook
         }
     }
 
-    /// <summary>The presses (true) and releases (false) since the last call, oldest first, with the window point of each.</summary>
     /// <summary>Moves the presses and releases seen since the last call into <paramref name="into"/> (cleared first), so a frame makes no list.</summary>
     public void TakeInto(List<(bool Down, float X, float Y)> into)
     {
@@ -61,24 +51,6 @@ internal sealed unsafe class PointerEventHook
         into.AddRange(_events);
         _events.Clear();
     }
-
-    private static (nint Set, nint Current) Locate()
-    {
-        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        if (NativeLibrary.TryGetExport(library, SetCallback, out var set) && NativeLibrary.TryGetExport(library, CurrentContext, out var current))
-            return (set, current);
-        if (!OperatingSystem.IsLinux() || LoadedFile("libraylib") is not { } file) return (0, 0);
-        var symbols = ElfSymbols.Find(file, [SetCallback, CurrentContext, Anchor]);
-        if (!symbols.TryGetValue(Anchor, out var anchor) || !symbols.TryGetValue(SetCallback, out var setAt) || !symbols.TryGetValue(CurrentContext, out var currentAt))
-            return (0, 0);
-        var bias = NativeLibrary.GetExport(library, Anchor) - (nint)anchor;
-        return (bias + (nint)setAt, bias + (nint)currentAt);
-    }
-
-    /// <summary>The path of a loaded native library whose file name starts with <paramref name="prefix"/>.</summary>
-    private static string? LoadedFile(string prefix) => File.ReadLines("/proc/self/maps")
-        .Select(line => line.IndexOf('/') is var at and >= 0 ? line[at..] : null)
-        .FirstOrDefault(path => path is not null && Path.GetFileName(path).StartsWith(prefix, StringComparison.Ordinal));
 
     [UnmanagedCallersOnly]
     private static void OnButton(nint window, int button, int action, int mods)

@@ -218,6 +218,6 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text, Qua
         var y = MathF.Min(a.Y, b.Y);
         Color? outline = item.Outline is { } o ? o.EffectColor with { A = o.EffectColor.A * item.Color.A } : null;
         var outlinePx = item.Outline is { } ol ? ol.Distance * scale * _fit.Scale : 0;
-        text.Draw(label.Text, x, y, MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), pixelSize, label.Alignment, label.Wrap, label.BestFit, item.Color, outline, outlinePx);
+        text.Draw(label, x, y, MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), pixelSize, label.Alignment, label.Wrap, label.BestFit, item.Color, outline, outlinePx);
     }
 }

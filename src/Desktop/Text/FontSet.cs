@@ -27,7 +27,7 @@ internal sealed class FontSet : IDisposable
         Latin = Load(fontsDirectory, LatinFile, "en", log);
         LatinBold = Load(fontsDirectory, LatinBoldFile, "en", log) ?? Latin;
         Thai = Load(fontsDirectory, ThaiFile, "th", log);
-        Cjk = [.. CjkFiles.Select(f => Load(fontsDirectory, f.File, f.Language, log)).OfType<FontFace>()];
+        _cjk = [.. CjkFiles.Select(f => Load(fontsDirectory, f.File, f.Language, log)).OfType<FontFace>()];
     }
 
     public FontFace? Latin { get; }
@@ -36,7 +36,11 @@ internal sealed class FontSet : IDisposable
 
     public FontFace? Thai { get; }
 
-    public IReadOnlyList<FontFace> Cjk { get; }
+    private readonly List<FontFace> _cjk;
+
+    public IReadOnlyList<FontFace> Cjk => _cjk;
+
+    public bool IsCjk(FontFace face) => _cjk.Contains(face);
 
     public IReadOnlyList<FontFace> All => _all;
 
@@ -44,25 +48,32 @@ internal sealed class FontSet : IDisposable
     /// The CJK face for a whole text, so that all its ideographs share one regional form: Japanese when it
     /// holds kana, Korean when it holds hangul, else the first face that has every ideograph of it.
     /// </summary>
-    public FontFace? CjkFaceFor(IReadOnlyList<(int Index, int CodePoint)> codePoints)
+    public FontFace? CjkFaceFor(List<(int Index, int CodePoint)> codePoints)
     {
-        var han = new List<int>();
         foreach (var (_, c) in codePoints)
         {
             switch (Scripts.Of(c))
             {
                 case Script.Kana:
-                    return CjkByLanguage("ja") ?? Cjk.FirstOrDefault();
+                    return CjkByLanguage("ja") ?? First(_cjk);
                 case Script.Hangul:
-                    return CjkByLanguage("ko") ?? Cjk.FirstOrDefault();
-                case Script.Han:
-                    han.Add(c);
-                    break;
+                    return CjkByLanguage("ko") ?? First(_cjk);
             }
         }
 
-        return Cjk.FirstOrDefault(face => han.TrueForAll(face.Covers)) ?? Cjk.FirstOrDefault();
+        foreach (var face in _cjk)
+            if (CoversEveryHan(face, codePoints)) return face;
+        return First(_cjk);
     }
+
+    private static bool CoversEveryHan(FontFace face, List<(int Index, int CodePoint)> codePoints)
+    {
+        foreach (var (_, c) in codePoints)
+            if (Scripts.Of(c) == Script.Han && !face.Covers(c)) return false;
+        return true;
+    }
+
+    private static FontFace? First(List<FontFace> faces) => faces.Count > 0 ? faces[0] : null;
 
     /// <summary>The face that draws <paramref name="codePoint"/>, or null when no face has it.</summary>
     public FontFace? FaceFor(int codePoint, bool bold, FontFace? cjk)
@@ -78,7 +89,9 @@ internal sealed class FontSet : IDisposable
             return preferred;
         }
 
-        return _all.FirstOrDefault(face => face.Covers(codePoint));
+        foreach (var face in _all)
+            if (face.Covers(codePoint)) return face;
+        return null;
     }
 
     public void Dispose()
@@ -89,8 +102,13 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    private FontFace? CjkByLanguage(string language) =>
-        Cjk.FirstOrDefault(face => CjkFiles.Any(f => f.File == face.FileName && f.Language == language));
+    private FontFace? CjkByLanguage(string language)
+    {
+        foreach (var face in _cjk)
+            foreach (var (file, faceLanguage) in CjkFiles)
+                if (file == face.FileName && faceLanguage == language) return face;
+        return null;
+    }
 
     private FontFace? Load(string directory, string fileName, string language, Log log)
     {

@@ -12,8 +12,16 @@ internal static class LineBreaker
     /// </summary>
     public static List<TextLine> Break(ShapedText text, float maxWidth, bool wrap, out bool cutWords)
     {
-        cutWords = false;
         var lines = new List<TextLine>();
+        cutWords = Break(text, maxWidth, wrap, lines);
+        return lines;
+    }
+
+    /// <summary>Breaks into <paramref name="lines"/> (cleared first); true when a word had to be cut.</summary>
+    public static bool Break(ShapedText text, float maxWidth, bool wrap, List<TextLine> lines)
+    {
+        var cutWords = false;
+        lines.Clear();
         var start = 0;
         var width = 0f;
         var lastBreak = -1;
@@ -60,7 +68,7 @@ internal static class LineBreaker
         }
 
         lines.Add(new TextLine(start, text.Length, Trimmed(text, start, text.Length)));
-        return lines;
+        return cutWords;
     }
 
     private static float Trimmed(ShapedText text, int start, int end)

@@ -33,28 +33,27 @@ internal static class Scripts
 
     /// <summary>Closing punctuation and small kana that may not begin a line.</summary>
     public static bool NoBreakBefore(int c) =>
-        "、。，．！？：；）」』】〉》〕］｝…‥ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]}%’”".Contains(char.ConvertFromUtf32(c), StringComparison.Ordinal)
+        OneOf("、。，．！？：；）」』】〉》〕］｝…‥ー・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]}%’”", c)
         || c is 0x0E30 or 0x0E32 or 0x0E33 or 0x0E45; // Thai vowels that follow their consonant
 
     /// <summary>Opening punctuation that may not end a line, and Thai vowels written before their consonant.</summary>
     public static bool NoBreakAfter(int c) =>
-        "（「『【〈《〔［｛([{‘“¿¡".Contains(char.ConvertFromUtf32(c), StringComparison.Ordinal) || c is >= 0x0E40 and <= 0x0E44;
+        OneOf("（「『【〈《〔［｛([{‘“¿¡", c) || c is >= 0x0E40 and <= 0x0E44;
+
+    // Every character of these lists is a single UTF-16 unit.
+    private static bool OneOf(string characters, int c) => c <= char.MaxValue && characters.Contains((char)c);
 
     public static bool IsSpace(int c) => c is ' ' or '\u3000' or '\u00A0' or '\t';
 
-    /// <summary>The code points of a text with the UTF-16 index each starts at.</summary>
-    public static List<(int Index, int CodePoint)> CodePoints(string text)
+    /// <summary>The code points of a text with the UTF-16 index each starts at, into <paramref name="into"/> (cleared first).</summary>
+    public static void CodePoints(ReadOnlySpan<char> text, List<(int Index, int CodePoint)> into)
     {
-        var list = new List<(int, int)>(text.Length);
+        into.Clear();
         var i = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            list.Add((i, rune.Value));
+            into.Add((i, rune.Value));
             i += rune.Utf16SequenceLength;
         }
-
-        return list;
     }
-
-    public static int CodePointAt(string text, int index) => Rune.GetRuneAt(text, index).Value;
 }

@@ -5,14 +5,17 @@ namespace Desktop.Text;
 /// <summary>A glyph placed in its box: pen position on the baseline in pixels from the box's top left.</summary>
 internal readonly record struct PlacedGlyph(FontFace Face, int AtlasCodePoint, float X, float Baseline, bool FakeBold, int ColorSlot);
 
-/// <summary>A text laid out in a box at the size it ended up with.</summary>
-internal sealed class LaidOutText(List<PlacedGlyph> glyphs, float pixelSize, int lineCount)
+/// <summary>A text laid out in a box at the size it ended up with; laid out again in place when the box or text changes.</summary>
+internal sealed class LaidOutText
 {
-    public List<PlacedGlyph> Glyphs { get; } = glyphs;
+    public List<PlacedGlyph> Glyphs { get; } = [];
 
-    public float PixelSize { get; } = pixelSize;
+    /// <summary>The lines the text was broken into (the layout's working list).</summary>
+    internal List<TextLine> Lines { get; } = [];
 
-    public int LineCount { get; } = lineCount;
+    public float PixelSize { get; internal set; }
+
+    public int LineCount => Lines.Count;
 }
 
 /// <summary>Breaks a shaped text into lines, shrinks it to fit when asked, and places it by its alignment.</summary>
@@ -25,23 +28,37 @@ internal static class TextLayout
 
     public static LaidOutText Layout(ShapedText text, float width, float height, float pixelSize, TextAlign align, bool wrap, bool bestFit)
     {
+        var layout = new LaidOutText();
+        Layout(text, width, height, pixelSize, align, wrap, bestFit, layout);
+        return layout;
+    }
+
+    /// <summary>Lays out into <paramref name="into"/>, replacing what it held.</summary>
+    public static void Layout(ShapedText text, float width, float height, float pixelSize, TextAlign align, bool wrap, bool bestFit, LaidOutText into)
+    {
         var size = Math.Max(1f, pixelSize);
         var smallest = Math.Max(6f, size * SmallestShare);
-        var lines = LineBreaker.Break(text, width / size, wrap, out var cut);
+        var lines = into.Lines;
+        var cut = LineBreaker.Break(text, width / size, wrap, lines);
         while (bestFit && size > smallest && !Fits(text, lines, cut, width, height, size))
         {
             size = Math.Max(smallest, size * ShrinkStep);
-            lines = LineBreaker.Break(text, width / size, wrap, out cut);
+            cut = LineBreaker.Break(text, width / size, wrap, lines);
         }
 
-        return Place(text, lines, width, height, size, align);
+        Place(text, lines, width, height, size, align, into);
     }
 
     // A cut word counts as not fitting, so best fit prefers a smaller size to breaking a word apart.
-    private static bool Fits(ShapedText text, List<TextLine> lines, bool cut, float width, float height, float size) =>
-        !cut && lines.Count * text.LineHeight * size <= height + 0.5f && lines.TrueForAll(l => l.Width * size <= width + 0.5f);
+    private static bool Fits(ShapedText text, List<TextLine> lines, bool cut, float width, float height, float size)
+    {
+        if (cut || lines.Count * text.LineHeight * size > height + 0.5f) return false;
+        foreach (var line in lines)
+            if (line.Width * size > width + 0.5f) return false;
+        return true;
+    }
 
-    private static LaidOutText Place(ShapedText text, List<TextLine> lines, float width, float height, float size, TextAlign align)
+    private static void Place(ShapedText text, List<TextLine> lines, float width, float height, float size, TextAlign align, LaidOutText into)
     {
         var lineHeight = text.LineHeight * size;
         var blockHeight = lines.Count * lineHeight;
@@ -57,7 +74,9 @@ internal static class TextLayout
         var baselineInLine = (lineHeight - (text.Ascent + text.Descent) * size) / 2 + text.Ascent * size;
         if (align is TextAlign.MiddleLeft or TextAlign.MiddleCenter or TextAlign.MiddleRight)
             top = height / 2 + text.InkCentre * size - (lines.Count - 1) * lineHeight / 2 - baselineInLine;
-        var placed = new List<PlacedGlyph>(text.Glyphs.Count);
+        var placed = into.Glyphs;
+        placed.Clear();
+        into.PixelSize = size;
         var g = 0;
         for (var n = 0; n < lines.Count; n++)
         {
@@ -88,7 +107,5 @@ internal static class TextLayout
                 x += glyph.Advance * size;
             }
         }
-
-        return new LaidOutText(placed, size, lines.Count);
     }
 }

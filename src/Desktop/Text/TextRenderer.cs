@@ -18,16 +18,17 @@ public sealed class TextRenderer : IDisposable
     // CJK faces hold thousands of glyphs, so they keep fewer sizes and draw small text from mipmaps.
     internal static readonly int[] LatinSizes = [8, 12, 16, 24, 32, 48, 64, 96, 128];
     private static readonly int[] CjkSizes = [24, 32, 48, 64];
-    private const int CacheLimit = 4096;
 
     private readonly Log _log;
     private readonly FontSet _fonts;
     private readonly TextShaper _shaper;
-    private readonly Dictionary<string, (ShapedText Shaped, StyledText Styled)> _shaped = new(StringComparer.Ordinal);
-    private readonly Dictionary<LayoutKey, LaidOutText> _layouts = [];
+    private readonly Action<int> _onMissing;
+    private LabelText? _shaping;
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
     private readonly Dictionary<(GlyphAtlas, int), OutlineAtlas> _outlines = [];
     private readonly Dictionary<(FontFace, int), Task<GlyphAtlas.Rasterised>> _ahead = [];
+
+    internal TextCounts Counts { get; } = new();
 
     /// <summary>Where drawn glyph quads are written down for the frame bench.</summary>
     internal Rendering.QuadLog? Quads { get; init; }
@@ -38,6 +39,7 @@ public sealed class TextRenderer : IDisposable
         _log = log;
         _fonts = new FontSet(fontsDirectory, log);
         _shaper = new TextShaper(_fonts);
+        _onMissing = c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{_shaping?.Styled.Plain.ToString()}\".");
         // The main face's sizes are drawn on other threads while the first scene starts; the first frame only uploads them.
         if (_fonts.Latin is { } latin)
             foreach (var size in LatinSizes)
@@ -45,39 +47,44 @@ public sealed class TextRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws mark-up text (&lt;color=..&gt;, &lt;b&gt;) inside an axis-aligned box in window pixels (y down),
+    /// Draws a label's mark-up text (&lt;color=..&gt;, &lt;b&gt;) inside an axis-aligned box in window pixels (y down),
     /// wrapping when <paramref name="wrap"/> is true and shrinking to fit when <paramref name="bestFit"/> is
     /// true; the outline, when given, is drawn first. <paramref name="pixelSize"/> is the font size in pixels.
+    /// The label's text is shaped and laid out only when it, the box or the size changed since the last frame.
     /// </summary>
-    public void Draw(string text, float x, float y, float width, float height, float pixelSize,
+    public void Draw(Label label, float x, float y, float width, float height, float pixelSize,
                      TextAlign align, bool wrap, bool bestFit, EngineColor color,
                      EngineColor? outlineColor, float outlinePixels)
     {
+        var text = label.Text;
         if (string.IsNullOrEmpty(text) || pixelSize <= 0 || color.A <= 0)
         {
             return;
         }
 
-        var (shaped, styled) = Shaped(text);
-        var key = new LayoutKey(text, width, height, pixelSize, align, wrap, bestFit);
-        if (!_layouts.TryGetValue(key, out var layout))
+        var kept = LabelText.Of(label);
+        if (kept.TakeText(text, label.FontVersion))
         {
-            if (_layouts.Count >= CacheLimit)
-            {
-                _layouts.Clear();
-            }
+            Counts.Shaped++;
+            kept.Styled.Read(text);
+            _shaping = kept;
+            _shaper.Shape(kept.Styled, kept.Shaped, _onMissing);
+            _shaping = null;
+        }
 
-            layout = TextLayout.Layout(shaped, width, height, pixelSize, align, wrap, bestFit);
-            _layouts[key] = layout;
+        if (kept.TakeBox(width, height, pixelSize, align, wrap, bestFit))
+        {
+            Counts.LaidOut++;
+            TextLayout.Layout(kept.Shaped, width, height, pixelSize, align, wrap, bestFit, kept.Layout);
         }
 
         var origin = new Vector2(MathF.Round(x), MathF.Round(y));
         if (outlineColor is { A: > 0 } outline && outlinePixels > 0)
         {
-            DrawOutline(layout, origin, ToRaylib(outline with { A = outline.A * color.A }), outlinePixels);
+            DrawOutline(kept.Layout, origin, ToRaylib(outline with { A = outline.A * color.A }), outlinePixels);
         }
 
-        DrawGlyphs(layout, origin, styled, color);
+        DrawGlyphs(kept.Layout, origin, kept.Styled, color);
     }
 
     public void Dispose()
@@ -101,32 +108,8 @@ public sealed class TextRenderer : IDisposable
         _ahead.Clear();
 
         _atlases.Clear();
+        _shaper.Dispose();
         _fonts.Dispose();
-    }
-
-    private (ShapedText, StyledText) Shaped(string text)
-    {
-        if (_shaped.TryGetValue(text, out var cached))
-        {
-            return cached;
-        }
-
-        if (_shaped.Count >= CacheLimit)
-        {
-            _shaped.Clear();
-        }
-
-        cached = ShapeNew(text);
-        _shaped[text] = cached;
-        return cached;
-    }
-
-    // Apart from the cache lookup, so the warning's closure is made only for a text not shaped yet.
-    private (ShapedText, StyledText) ShapeNew(string text)
-    {
-        var styled = StyledText.Parse(text);
-        var shaped = _shaper.Shape(styled.Plain, styled.Style, c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{styled.Plain}\"."));
-        return (shaped, styled);
     }
 
     /// <summary>The outline under the text: each glyph once from its atlas grown by the outline's width.</summary>
@@ -160,6 +143,7 @@ public sealed class TextRenderer : IDisposable
         if (!_outlines.TryGetValue((atlas, radius), out var grown))
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            Counts.Atlases++;
             grown = new OutlineAtlas(atlas, radius);
             _outlines[(atlas, radius)] = grown;
             _log.Info($"Outlines of {atlas.PixelSize} px glyphs, {radius} px wide, ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
@@ -203,11 +187,12 @@ public sealed class TextRenderer : IDisposable
 
     private GlyphAtlas AtlasFor(FontFace face, float pixelSize)
     {
-        var cjk = _fonts.Cjk.Contains(face);
+        var cjk = _fonts.IsCjk(face);
         var size = AtlasSize(cjk ? CjkSizes : LatinSizes, pixelSize);
         if (!_atlases.TryGetValue((face, size), out var atlas))
         {
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            Counts.Atlases++;
             // Drawn ahead when it could be; a face that failed there is drawn here the usual way.
             atlas = _ahead.Remove((face, size), out var ahead) && Finished(ahead) is { } glyphs
                 ? new GlyphAtlas(face, size, mipmapped: cjk, glyphs)
@@ -242,6 +227,4 @@ public sealed class TextRenderer : IDisposable
     private static Color ToRaylib(EngineColor c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.G * 255), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.B * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.A * 255), 0, 255));
-
-    private readonly record struct LayoutKey(string Text, float Width, float Height, float Size, TextAlign Align, bool Wrap, bool BestFit);
 }

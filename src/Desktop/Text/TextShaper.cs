@@ -6,117 +6,124 @@ namespace Desktop.Text;
 /// <summary>
 /// Shapes a plain text with HarfBuzz: splits it into runs of one face each, lets the face place its
 /// glyphs (kerning, and for Thai the marks over and under their letters), and works out the break
-/// positions of the text.
+/// positions of the text. It keeps one HarfBuzz buffer and its working lists, and shapes into the caller's
+/// <see cref="ShapedText"/>, so shaping a label's new text allocates nothing once the storage is large enough.
+/// Main thread only.
 /// </summary>
-internal sealed class TextShaper(FontSet fonts)
+internal sealed class TextShaper(FontSet fonts) : IDisposable
 {
     private readonly HashSet<int> _reportedMissing = [];
+    private readonly Buffer _buffer = new();
+    private readonly List<(int Index, int CodePoint)> _codePoints = [];
+    private readonly List<FontFace?> _faces = [];
+    private readonly List<FontFace> _used = [];
+    private readonly List<int> _counts = [];
+    private bool[] _clusterStart = [];
 
-    /// <summary>Code points no face could draw, reported once each through <paramref name="onMissing"/>.</summary>
-    public ShapedText Shape(string text, IReadOnlyList<(bool Bold, int ColorSlot)> style, Action<int> onMissing)
+    /// <summary>Shapes into new storage; code points no face could draw are reported once each through <paramref name="onMissing"/>.</summary>
+    public ShapedText Shape(StyledText styled, Action<int>? onMissing = null)
     {
-        var codePoints = Scripts.CodePoints(text);
-        var cjk = fonts.CjkFaceFor(codePoints);
-        var faces = new FontFace?[codePoints.Count];
-        for (var k = 0; k < codePoints.Count; k++)
-        {
-            var (index, c) = codePoints[k];
-            if (c == '\n' || Scripts.IsInvisible(c))
-            {
-                continue;
-            }
+        var shaped = new ShapedText();
+        Shape(styled, shaped, onMissing);
+        return shaped;
+    }
 
-            var previous = k > 0 ? faces[k - 1] : null;
-            faces[k] = Scripts.IsMark(c) && previous?.Covers(c) == true ? previous : fonts.FaceFor(c, style[index].Bold, cjk);
-            if (faces[k] is null && _reportedMissing.Add(c))
+    /// <summary>Shapes <paramref name="styled"/> into <paramref name="into"/>, replacing what it held.</summary>
+    public void Shape(StyledText styled, ShapedText into, Action<int>? onMissing)
+    {
+        var text = styled.Plain;
+        var style = styled.Style;
+        Scripts.CodePoints(text, _codePoints);
+        var cjk = fonts.CjkFaceFor(_codePoints);
+        _faces.Clear();
+        for (var k = 0; k < _codePoints.Count; k++)
+        {
+            var (index, c) = _codePoints[k];
+            FontFace? face = null;
+            if (c != '\n' && !Scripts.IsInvisible(c))
             {
-                onMissing(c);
+                var previous = k > 0 ? _faces[k - 1] : null;
+                face = Scripts.IsMark(c) && previous?.Covers(c) == true ? previous : fonts.FaceFor(c, style[index].Bold, cjk);
+                if (face is null && _reportedMissing.Add(c)) onMissing?.Invoke(c);
             }
+            _faces.Add(face);
         }
 
-        var glyphs = new List<ShapedGlyph>(text.Length);
-        var advance = new float[text.Length];
-        var used = new HashSet<FontFace>();
-        for (var k = 0; k < codePoints.Count;)
+        into.Reset(text.Length);
+        _used.Clear();
+        for (var k = 0; k < _codePoints.Count;)
         {
-            var face = faces[k];
+            var face = _faces[k];
             var end = k + 1;
-            while (end < codePoints.Count && faces[end] == face)
+            while (end < _codePoints.Count && _faces[end] == face)
             {
                 end++;
             }
 
             if (face is not null)
             {
-                var start = codePoints[k].Index;
-                var stop = end < codePoints.Count ? codePoints[end].Index : text.Length;
-                ShapeRun(text, start, stop - start, face, style, glyphs, advance);
-                used.Add(face);
+                var start = _codePoints[k].Index;
+                var stop = end < _codePoints.Count ? _codePoints[end].Index : text.Length;
+                ShapeRun(text, start, stop - start, face, style, into);
+                if (!_used.Contains(face)) _used.Add(face);
             }
 
             k = end;
         }
 
-        if (used.Count == 0 && fonts.Latin is { } latin)
+        if (_used.Count == 0 && fonts.Latin is { } latin)
         {
-            used.Add(latin);
+            _used.Add(latin);
         }
 
-        return new ShapedText
-        {
-            Text = text,
-            Glyphs = glyphs,
-            Advance = advance,
-            BreakBefore = BreakPositions(text, codePoints, glyphs, out var cut, out var space, out var newLine),
-            CutBefore = cut,
-            IsSpace = space,
-            IsNewLine = newLine,
-            Ascent = used.Count == 0 ? 0.8f : used.Max(f => (float)f.Ascender / f.UnitsPerEm),
-            Descent = used.Count == 0 ? 0.2f : used.Max(f => -(float)f.Descender / f.UnitsPerEm),
-            LineHeight = used.Count == 0 ? 1.2f : used.Max(f => (float)(f.Ascender - f.Descender + f.LineGap) / f.UnitsPerEm),
-            InkCentre = MainFace(glyphs)?.InkCentre ?? used.FirstOrDefault()?.InkCentre ?? 0.35f,
-        };
+        BreakPositions(into);
+        into.Ascent = _used.Count == 0 ? 0.8f : Largest(static f => (float)f.Ascender / f.UnitsPerEm);
+        into.Descent = _used.Count == 0 ? 0.2f : Largest(static f => -(float)f.Descender / f.UnitsPerEm);
+        into.LineHeight = _used.Count == 0 ? 1.2f : Largest(static f => (float)(f.Ascender - f.Descender + f.LineGap) / f.UnitsPerEm);
+        into.InkCentre = MainFace(into.Glyphs)?.InkCentre ?? (_used.Count > 0 ? _used[0].InkCentre : 0.35f);
     }
 
-    /// <summary>The face that draws the most glyphs (the first of equals): a title's script, not its digits.</summary>
-    private static FontFace? MainFace(List<ShapedGlyph> glyphs)
+    public void Dispose() => _buffer.Dispose();
+
+    private float Largest(Func<FontFace, float> measure)
     {
-        FontFace? best = null;
-        var bestCount = 0;
-        var counts = new Dictionary<FontFace, int>();
+        var largest = float.MinValue;
+        foreach (var face in _used) largest = MathF.Max(largest, measure(face));
+        return largest;
+    }
+
+    /// <summary>The face that draws the most glyphs (of equals, the one that got there first): a title's script, not its digits.</summary>
+    private FontFace? MainFace(List<ShapedGlyph> glyphs)
+    {
+        _counts.Clear();
+        foreach (var _ in _used) _counts.Add(0);
+        var most = 0;
+        foreach (var glyph in glyphs) most = Math.Max(most, ++_counts[_used.IndexOf(glyph.Face)]);
+        for (var i = 0; i < _counts.Count; i++) _counts[i] = 0;
         foreach (var glyph in glyphs)
-        {
-            var count = counts[glyph.Face] = counts.GetValueOrDefault(glyph.Face) + 1;
-            if (count > bestCount)
-            {
-                best = glyph.Face;
-                bestCount = count;
-            }
-        }
-
-        return best;
+            if (++_counts[_used.IndexOf(glyph.Face)] == most) return glyph.Face;
+        return null;
     }
 
-    private static void ShapeRun(string text, int start, int length, FontFace face, IReadOnlyList<(bool Bold, int ColorSlot)> style,
-        List<ShapedGlyph> glyphs, float[] advance)
+    private void ShapeRun(ReadOnlySpan<char> text, int start, int length, FontFace face, ReadOnlySpan<(bool Bold, int ColorSlot)> style, ShapedText into)
     {
-        using var buffer = new Buffer();
-        buffer.AddUtf16(text, start, length);
-        buffer.Direction = Direction.LeftToRight;
-        buffer.Language = face.Language;
-        buffer.GuessSegmentProperties();
-        face.ShapingFont.Shape(buffer);
-        var infos = buffer.GetGlyphInfoSpan();
-        var positions = buffer.GetGlyphPositionSpan();
+        _buffer.ClearContents();
+        _buffer.AddUtf16(text, start, length);
+        _buffer.Direction = Direction.LeftToRight;
+        _buffer.Language = face.Language;
+        _buffer.GuessSegmentProperties();
+        face.ShapingFont.Shape(_buffer);
+        var infos = _buffer.GetGlyphInfoSpan();
+        var positions = _buffer.GetGlyphPositionSpan();
         var em = (float)face.UnitsPerEm;
         for (var g = 0; g < infos.Length; g++)
         {
             var cluster = (int)infos[g].Cluster;
             var atlasCodePoint = face.CodePointOfGlyph(infos[g].Codepoint);
             var width = positions[g].XAdvance / em;
-            advance[cluster] += width;
+            into.Advance[cluster] += width;
             var (bold, colour) = style[cluster];
-            glyphs.Add(new ShapedGlyph(face, atlasCodePoint, cluster, width, positions[g].XOffset / em, positions[g].YOffset / em,
+            into.Glyphs.Add(new ShapedGlyph(face, atlasCodePoint, cluster, width, positions[g].XOffset / em, positions[g].YOffset / em,
                 bold && !IsBoldFace(face), colour));
         }
     }
@@ -125,40 +132,35 @@ internal sealed class TextShaper(FontSet fonts)
 
     private static bool IsBoldFace(FontFace face) => face.FileName == FontSet.LatinBoldFile;
 
-    private static bool[] BreakPositions(string text, List<(int Index, int CodePoint)> codePoints, List<ShapedGlyph> glyphs,
-        out bool[] cut, out bool[] space, out bool[] newLine)
+    private void BreakPositions(ShapedText into)
     {
-        var clusterStart = new bool[text.Length + 1];
-        foreach (var glyph in glyphs)
+        var length = into.Length;
+        if (_clusterStart.Length < length + 1) _clusterStart = new bool[Math.Max(length + 1, _clusterStart.Length * 2)];
+        else Array.Clear(_clusterStart, 0, length + 1);
+        foreach (var glyph in into.Glyphs)
         {
-            clusterStart[glyph.Cluster] = true;
+            _clusterStart[glyph.Cluster] = true;
         }
 
-        var opportunity = new bool[text.Length];
-        cut = new bool[text.Length];
-        space = new bool[text.Length];
-        newLine = new bool[text.Length];
-        for (var k = 0; k < codePoints.Count; k++)
+        for (var k = 0; k < _codePoints.Count; k++)
         {
-            var (index, c) = codePoints[k];
-            space[index] = Scripts.IsSpace(c);
-            newLine[index] = c == '\n';
+            var (index, c) = _codePoints[k];
+            into.IsSpace[index] = Scripts.IsSpace(c);
+            into.IsNewLine[index] = c == '\n';
             if (k == 0)
             {
                 continue;
             }
 
-            var previous = codePoints[k - 1].CodePoint;
-            var starts = clusterStart[index] || Scripts.IsInvisible(c) || c == '\n';
+            var previous = _codePoints[k - 1].CodePoint;
+            var starts = _clusterStart[index] || Scripts.IsInvisible(c) || c == '\n';
             var forbidden = !starts || Scripts.IsMark(c) || Scripts.NoBreakBefore(c) || Scripts.NoBreakAfter(previous);
             var allowed = (Scripts.IsSpace(previous) && !Scripts.IsSpace(c))
                 || previous == '\u200B'
-                || (previous == '-' && k >= 2 && IsLetter(codePoints[k - 2].CodePoint) && IsLetter(c))
+                || (previous == '-' && k >= 2 && IsLetter(_codePoints[k - 2].CodePoint) && IsLetter(c))
                 || ((Scripts.BreaksAnywhere(previous) || Scripts.BreaksAnywhere(c)) && !Scripts.IsSpace(c));
-            opportunity[index] = allowed && !forbidden;
-            cut[index] = starts && !Scripts.IsMark(c) && !Scripts.IsSpace(c) && !Scripts.NoBreakAfter(previous) && !Scripts.NoBreakBefore(c);
+            into.BreakBefore[index] = allowed && !forbidden;
+            into.CutBefore[index] = starts && !Scripts.IsMark(c) && !Scripts.IsSpace(c) && !Scripts.NoBreakAfter(previous) && !Scripts.NoBreakBefore(c);
         }
-
-        return opportunity;
     }
 }

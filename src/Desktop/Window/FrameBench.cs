@@ -9,7 +9,8 @@ namespace Desktop.Window;
 /// threads included), the bytes the main thread allocated per frame, and the peak resident memory. The first
 /// frames are left out of the figures (they warm caches up). "first-frame" goes to standard output as soon as the
 /// first frame is on screen, so a caller can time the start; the quads of one more frame are written to
-/// <c>quadsFile</c> for the bare-window comparison.
+/// <c>quadsFile</c> for the bare-window comparison. With SNS_FRAME_DETAIL=1 the frames are also measured stage by
+/// stage (<see cref="FrameDetail"/>), and the worst frames and the steady ones are reported on standard error.
 /// </summary>
 internal static class FrameBench
 {
@@ -27,15 +28,19 @@ internal static class FrameBench
         var cpuBefore = process.TotalProcessorTime;
         var times = new double[Math.Max(1, frames - warmUp)];
         long allocated = 0, allocatingFrames = 0;
+        var detail = Environment.GetEnvironmentVariable("SNS_FRAME_DETAIL") == "1" ? new FrameDetail(window, times.Length) : null;
         var count = 0;
         for (; count < times.Length && !window.ShouldClose; count++)
         {
+            detail?.Before();
             var before = GC.GetAllocatedBytesForCurrentThread();
             times[count] = window.Frame(FixedStep);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            detail?.After(count, times[count], bytes);
             allocated += bytes;
             if (bytes > 0) allocatingFrames++;
         }
+        detail?.Report(count, Console.Error);
         process.Refresh();
         var cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
         // One more frame, outside the figures, has its quads written down.

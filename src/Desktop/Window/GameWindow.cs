@@ -24,6 +24,8 @@ internal sealed class GameWindow : IDisposable
     private readonly AtlasLoader _atlas;
     private readonly FocusWatch _focus;
     private readonly InputReader _input;
+    private readonly WindowMoveHook? _moves;
+    private readonly WindowedRect _windowed;
     private bool _fullscreen;
 
     public GameWindow(Runtime runtime, string dataDir, bool pauseOnFocusLoss, bool fullscreen)
@@ -36,18 +38,29 @@ internal sealed class GameWindow : IDisposable
         _atlas.LoadNow(CurrentFit().Scale, runtime.Ui.BuildDrawList());
         _focus = new FocusWatch(runtime, pauseOnFocusLoss);
         _input = new InputReader(runtime.Log);
+        _moves = WindowMoveHook.Install();
+        if (_moves is null) runtime.Log.Info("Window moves cannot be heard here: the window's position is asked for every frame.");
+        _windowed = new WindowedRect(CurrentRect());
         runtime.Screen.Fullscreen = fullscreen;
         FollowFullscreen();
-        Windowed = CurrentRect();
     }
 
     /// <summary>The window's rectangle the last time it was windowed (what is remembered for the next run).</summary>
-    public ScreenRect Windowed { get; private set; }
+    public ScreenRect Windowed => _windowed.Last;
 
     public Runtime Runtime { get; }
 
     /// <summary>The frame's quads, written down while recording (the frame bench).</summary>
     internal QuadLog Quads { get; } = new();
+
+    /// <summary>When set, each frame's stages are measured into it (the frame bench's detail mode).</summary>
+    internal FrameProbe? Probe { get; set; }
+
+    /// <summary>How many texts were shaped, laid out and glyph atlases made so far, and sprite groups a frame had to load.</summary>
+    internal (long Shaped, long LaidOut, long Atlases, long SpriteLoads) Loads =>
+        (_text.Counts.Shaped, _text.Counts.LaidOut, _text.Counts.Atlases, _spriteLoads);
+
+    private long _spriteLoads;
 
     public bool ShouldClose => Raylib.WindowShouldClose() || Runtime.QuitRequested;
 
@@ -59,30 +72,49 @@ internal sealed class GameWindow : IDisposable
     public double Frame(float? fixedStep, string? screenshotFile = null)
     {
         var started = Stopwatch.GetTimestamp();
+        var probe = Probe;
+        probe?.Begin();
         var fit = CurrentFit();
         // The game lays out what reaches past the canvas (a room's extension, a pop-up's dim) by the window's shape.
         Runtime.Screen.Width = Raylib.GetRenderWidth();
         Runtime.Screen.Height = Raylib.GetRenderHeight();
         _atlas.Update(fit.Scale);
         _focus.Update();
+        probe?.End(FramePart.Prepare);
         var step = fixedStep ?? MathF.Min(Raylib.GetFrameTime(), 0.1f);
         _input.Read(Runtime.Input, fit, step);
         if (_input.FullscreenToggled) Runtime.Screen.Fullscreen = !Runtime.Screen.Fullscreen;
+        probe?.End(FramePart.Input);
         if (!_focus.Paused) Runtime.Tick(step);
+        probe?.End(FramePart.Tick);
         FollowFullscreen();
+        probe?.End(FramePart.Fullscreen);
         _audio.Pump();
+        probe?.End(FramePart.Audio);
 
         var drawList = Runtime.Ui.BuildDrawList();
+        probe?.End(FramePart.DrawList);
         _textures.BeginFrame();
+        if (probe is not null) CountSpriteLoads(drawList);
         _atlas.Ensure(drawList);
+        probe?.End(FramePart.Sprites);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         _renderer.Draw(drawList, fit);
+        probe?.End(FramePart.Draw);
         Rlgl.DrawRenderBatchActive();
+        probe?.End(FramePart.Submit);
         var cpu = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (screenshotFile is not null) SaveScreenshot(screenshotFile);
         Raylib.EndDrawing();
+        probe?.End(FramePart.Present);
         return cpu;
+    }
+
+    private void CountSpriteLoads(DrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+            if (item.Image?.Sprite is { } sprite && _textures.MissingGroup(sprite) is not null) _spriteLoads++;
     }
 
     /// <summary>Names the build of the art code and of the SVG renderer: the sprite cache keeps what they drew until either changes.</summary>
@@ -94,16 +126,27 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Switches between windowed and borderless fullscreen when the game asked for the other; notes the windowed rectangle.</summary>
     private void FollowFullscreen()
     {
-        if (Runtime.Screen.Fullscreen != _fullscreen)
-        {
-            if (!_fullscreen) Windowed = CurrentRect();
-            Raylib.ToggleBorderlessWindowed();
-            _fullscreen = Runtime.Screen.Fullscreen;
-        }
-        else if (!_fullscreen && !Raylib.IsWindowMinimized() && !Raylib.IsWindowMaximized())
-        {
-            Windowed = CurrentRect();
-        }
+        // Without move events the position is asked for: a round trip to the display server on X11.
+        if (_moves is null) ReadPosition();
+        else if (_moves.TakeMove() is { } moved) _windowed.Moved(moved.X, moved.Y);
+        _windowed.Frame(Shape(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Runtime.Screen.Fullscreen == _fullscreen) return;
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = Runtime.Screen.Fullscreen;
+        // Back in a window, it is where it was before; its move event may come a few frames later.
+        if (!_fullscreen) ReadPosition();
+    }
+
+    private WindowShape Shape() =>
+        _fullscreen ? WindowShape.Fullscreen
+        : Raylib.IsWindowMinimized() ? WindowShape.Minimised
+        : Raylib.IsWindowMaximized() ? WindowShape.Maximised
+        : WindowShape.Plain;
+
+    private void ReadPosition()
+    {
+        var at = Raylib.GetWindowPosition();
+        _windowed.Moved((int)at.X, (int)at.Y);
     }
 
     private static ScreenRect CurrentRect()

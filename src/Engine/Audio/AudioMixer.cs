@@ -1,13 +1,13 @@
 namespace Engine.Audio;
 
+/// <summary>The two groups of sources whose loudness the player sets apart.</summary>
+public enum AudioBus { Sound, Music }
+
 /// <summary>
 /// Mixes the enabled audio sources. The desktop host pulls mixed samples for the sound device each frame;
 /// without a device the runtime advances every source by the frame's game time instead, so playback
 /// state behaves the same either way.
 /// </summary>
-/// <summary>The two groups of sources whose loudness the player sets apart.</summary>
-public enum AudioBus { Sound, Music }
-
 public sealed class AudioMixer
 {
     private readonly List<AudioSource> _sources = [];
@@ -30,8 +30,8 @@ public sealed class AudioMixer
     public void Mix(Span<float> output, int sampleRate)
     {
         output.Clear();
-        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(output, output.Length, sampleRate, MasterVolume * (_sources[i].Bus == AudioBus.Music ? MusicVolume : SoundVolume));
-        for (var i = 0; i < output.Length; i++) output[i] = System.Math.Clamp(output[i], -1f, 1f);
+        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(output, sampleRate, MasterVolume * (_sources[i].Bus == AudioBus.Music ? MusicVolume : SoundVolume));
+        SampleMath.Clip(output);
     }
 
     internal void AdvanceSilently(float seconds)

@@ -85,28 +85,55 @@ public sealed class AudioSource : Component
         IsPlaying = false;
     }
 
-    /// <summary>Mixes up to <paramref name="frames"/> samples into <paramref name="mono"/> and advances.</summary>
-    internal void MixInto(Span<float> mono, int frames, int outputRate, float masterVolume)
+    /// <summary>Mixes into all of <paramref name="mono"/> (or until a one-shot clip ends) and advances.</summary>
+    internal void MixInto(Span<float> mono, int outputRate, float busVolume)
     {
         if (!IsPlaying || Clip is null) return;
-        var samples = Clip.Samples;
+        var gain = Volume * busVolume / AudioClip.FullScale;
+        if (Clip.SampleRate == outputRate) MixAtClipRate(mono, gain);
+        else MixResampled(mono, outputRate, gain);
+    }
+
+    // The usual case: one clip sample per output sample, mixed a run at a time up to the clip's end.
+    private void MixAtClipRate(Span<float> mono, float gain)
+    {
+        var samples = Clip!.Samples;
+        var done = 0;
+        while (done < mono.Length)
+        {
+            if (_position >= samples.Length)
+            {
+                if (!Loop || samples.Length == 0) { Stop(); return; }
+                _position = 0;
+            }
+            var count = System.Math.Min(mono.Length - done, samples.Length - _position);
+            SampleMath.AddScaled(mono.Slice(done, count), samples.AsSpan(_position, count), gain);
+            _position += count;
+            done += count;
+        }
+        if (_position >= samples.Length) { if (Loop) _position = 0; else Stop(); }
+    }
+
+    // A clip at another rate: the nearest earlier sample for each output sample.
+    private void MixResampled(Span<float> mono, int outputRate, float gain)
+    {
+        var samples = Clip!.Samples;
         var step = (double)Clip.SampleRate / outputRate;
-        var gain = Volume * masterVolume;
         double pos = _position;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < mono.Length; i++)
         {
             var index = (int)pos;
             if (index >= samples.Length)
             {
-                if (!Loop) { Stop(); return; }
-                pos -= samples.Length;
+                if (!Loop || samples.Length == 0) { Stop(); return; }
+                pos %= samples.Length;
                 index = (int)pos;
             }
             mono[i] += samples[index] * gain;
             pos += step;
         }
         _position = (int)pos;
-        if (_position >= samples.Length) { if (Loop) _position -= samples.Length; else Stop(); }
+        if (_position >= samples.Length) { if (Loop) _position %= samples.Length; else Stop(); }
     }
 
     /// <summary>Advances without producing sound (no device, or the host is silent).</summary>

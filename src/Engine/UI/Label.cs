@@ -25,6 +25,9 @@ public sealed class Label : Graphic
     public bool Wrap { get; set; } = true;
     public bool BestFit { get; set; } = true;
 
+    /// <summary>What the drawing host keeps for this label from frame to frame (its shaped and laid-out text); the engine never reads it.</summary>
+    public object? HostState { get; set; }
+
     /// <summary>Bumped when a host should rebuild the glyphs it caches for this label.</summary>
     public int FontVersion { get; private set; }
 

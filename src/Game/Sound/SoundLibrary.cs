@@ -6,8 +6,8 @@ namespace Game.Sound;
 
 /// <summary>
 /// Synthesises every sound of the game at start-up, in parallel: one clip per name in <see cref="SoundNames"/>,
-/// each brought to its category's loudness. The output depends only on the sample rate, so every run of the
-/// game sounds the same.
+/// each brought to its category's loudness and kept as 16-bit samples. The output depends only on the sample
+/// rate, so every run of the game sounds the same.
 /// </summary>
 public static class SoundLibrary
 {
@@ -16,7 +16,7 @@ public static class SoundLibrary
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
         var clips = new ConcurrentDictionary<string, AudioClip>(StringComparer.Ordinal);
         var inOrder = Partitioner.Create(SoundRecipes.All, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(inOrder, recipe => clips[recipe.Name] = Build(recipe, sampleRate));
+        Parallel.ForEach(inOrder, recipe => clips[recipe.Name] = AudioClip.FromFloats(recipe.Name, sampleRate, Synthesise(recipe, sampleRate)));
         return SoundNames.All.ToDictionary(name => name, name => clips[name], StringComparer.Ordinal);
     }
 
@@ -26,18 +26,20 @@ public static class SoundLibrary
         ?? throw new KeyNotFoundException($"No sound is called '{name}'.");
 
     /// <summary>The measured level of a clip in the way its category is normalised (see <see cref="SoundCategories.TargetDb"/>).</summary>
-    public static double LevelDb(AudioClip clip, SoundCategory category) => category == SoundCategory.Music
-        ? Loudness.MusicLevelDb(clip.Samples, clip.SampleRate)
-        : Loudness.EffectLevelDb(clip.Samples, clip.SampleRate);
+    public static double LevelDb(AudioClip clip, SoundCategory category) => LevelDb(clip.ToFloats(), clip.SampleRate, category);
 
-    private static AudioClip Build(SoundRecipe recipe, int sampleRate)
+    private static double LevelDb(float[] samples, int sampleRate, SoundCategory category) => category == SoundCategory.Music
+        ? Loudness.MusicLevelDb(samples, sampleRate)
+        : Loudness.EffectLevelDb(samples, sampleRate);
+
+    /// <summary>One sound as the synthesis makes it, in float samples, before it is rounded to 16 bits.</summary>
+    internal static float[] Synthesise(SoundRecipe recipe, int sampleRate)
     {
         float[] samples = recipe.Render(sampleRate);
         // A loop must not be faded: its last sample runs straight on into its first.
         if (!recipe.IsLoop) ClipEdges.Fade(samples, sampleRate);
-        var clip = new AudioClip(recipe.Name, sampleRate, samples);
-        Loudness.Normalise(samples, LevelDb(clip, recipe.Category), SoundCategories.TargetDb(recipe.Category),
+        Loudness.Normalise(samples, LevelDb(samples, sampleRate, recipe.Category), SoundCategories.TargetDb(recipe.Category),
             SoundCategories.PeakCeilingDb);
-        return clip;
+        return samples;
     }
 }

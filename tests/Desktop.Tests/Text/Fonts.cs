@@ -8,13 +8,15 @@ internal static class Fonts
 {
     public static readonly FontSet Set = new(Path.Combine(AppContext.BaseDirectory, "Fonts"), new Log());
 
-    public static readonly TextShaper Shaper = new(Set);
+    // A shaper keeps its working lists, so each test thread has its own.
+    private static readonly ThreadLocal<TextShaper> PerThread = new(() => new TextShaper(Set));
+
+    public static TextShaper Shaper => PerThread.Value!;
 
     public static ShapedText Shape(string markup, List<int>? missing = null)
     {
-        var styled = StyledText.Parse(markup);
-        return Shaper.Shape(styled.Plain, styled.Style, c => missing?.Add(c));
+        return Shaper.Shape(StyledText.Parse(markup), c => missing?.Add(c));
     }
 
-    public static float Width(string text) => Shape(text).Advance.Sum();
+    public static float Width(string text) => Shape(text).Width;
 }

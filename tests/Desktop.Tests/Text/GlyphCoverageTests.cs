@@ -54,8 +54,9 @@ public class GlyphCoverageTests
     [Fact]
     public void Digits_and_latin_inside_other_scripts_use_the_rounded_face()
     {
-        var shaped = Fonts.Shape("正しく出すと2秒");
+        const string text = "正しく出すと2秒";
+        var shaped = Fonts.Shape(text);
 
-        Assert.Equal(FontSet.LatinFile, shaped.Glyphs.Single(g => shaped.Text[g.Cluster] == '2').Face.FileName);
+        Assert.Equal(FontSet.LatinFile, shaped.Glyphs.Single(g => text[g.Cluster] == '2').Face.FileName);
     }
 }

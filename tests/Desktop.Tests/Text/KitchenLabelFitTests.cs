@@ -52,7 +52,7 @@ public class KitchenLabelFitTests
             var (rect, toCanvas) = source.GameObject.Transform.World();
             var scale = MathF.Sqrt(MathF.Abs(toCanvas.A * toCanvas.D - toCanvas.B * toCanvas.C));
             var styled = StyledText.Parse(text.Replace("\\n", "\n", StringComparison.Ordinal));
-            var shaped = Fonts.Shaper.Shape(styled.Plain, styled.Style, _ => { });
+            var shaped = Fonts.Shaper.Shape(styled);
             measured++;
             var layout = TextLayout.Layout(shaped, rect.Width * scale, rect.Height * scale, label.FontSize * scale, label.Alignment, label.Wrap, true);
             if (layout.PixelSize < label.FontSize * scale * Smallest)

@@ -54,9 +54,9 @@ public class TextLayoutTests
         var styled = StyledText.Parse("<color=#00ff00ff>120</color>/100 <b>ok</b>");
         var grey = new Engine.Math.Color(0.5f, 0.5f, 0.5f, 0.5f);
 
-        Assert.Equal("120/100 ok", styled.Plain);
+        Assert.Equal("120/100 ok", styled.Plain.ToString());
         Assert.Equal(new Engine.Math.Color(0, 1, 0, 0.5f), styled.Resolve(styled.Style[0].ColorSlot, grey));
         Assert.Equal(grey, styled.Resolve(styled.Style[3].ColorSlot, grey));
-        Assert.Equal([false, false, false, false, false, false, false, false, true, true], styled.Style.Select(s => s.Bold));
+        Assert.Equal([false, false, false, false, false, false, false, false, true, true], styled.Style.ToArray().Select(s => s.Bold));
     }
 }

@@ -9,7 +9,7 @@ public class AudioSourceTests
     {
         var rig = new Rig();
         var source = rig.Add<AudioSource>("Sound");
-        source.Clip = new AudioClip("Coins", sampleRate, new float[(int)(seconds * sampleRate)]);
+        source.Clip = new AudioClip("Coins", sampleRate, new short[(int)(seconds * sampleRate)]);
         source.Loop = loop;
         return (rig, source);
     }
@@ -95,7 +95,7 @@ public class AudioSourceTests
     public void With_a_device_the_mix_advances_playback_instead_of_the_frame()
     {
         var (rig, source) = Setup(1f, sampleRate: 22050);
-        Array.Fill(source.Clip!.Samples, 0.5f);
+        Array.Fill(source.Clip!.Samples, (short)16384);
         source.Volume = 0.5f;
         var mixer = rig.Runtime.Audio;
         mixer.DeviceAttached = true;
@@ -106,6 +106,6 @@ public class AudioSourceTests
         var output = new float[44100 / 4];
         mixer.Mix(output, 44100);
         Assert.Equal(0.25f, source.Time, 3);
-        Assert.All(output, s => Assert.Equal(0.25f, s));
+        Assert.All(output, s => Assert.Equal(16384 / AudioClip.FullScale * 0.5f, s, 1e-6f));
     }
 }

@@ -13,7 +13,7 @@ public class SoundManagerTests
     private static Runtime WithClips(Action<Runtime>? prefs = null) =>
         Kitchen.StoreOnly(rt =>
         {
-            foreach (var name in SoundNames.All) rt.AudioClips[name] = new AudioClip(name, 1000, new float[2000]);
+            foreach (var name in SoundNames.All) rt.AudioClips[name] = new AudioClip(name, 1000, new short[2000]);
             prefs?.Invoke(rt);
         });
 

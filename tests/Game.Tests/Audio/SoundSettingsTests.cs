@@ -17,7 +17,7 @@ public class SoundSettingsTests
     {
         var rt = Kitchen.Open(1, 1, 3, r =>
         {
-            foreach (var name in SoundNames.All) r.AudioClips[name] = new AudioClip(name, 1000, new float[2000]);
+            foreach (var name in SoundNames.All) r.AudioClips[name] = new AudioClip(name, 1000, new short[2000]);
             prefs?.Invoke(r);
         });
         rt.Run(1.5f);

@@ -8,7 +8,16 @@ public sealed class BuiltSounds
 {
     public const int SampleRate = 44100;
 
-    public IReadOnlyDictionary<string, AudioClip> Clips { get; } = SoundLibrary.BuildAll(SampleRate);
+    public BuiltSounds()
+    {
+        Clips = SoundLibrary.BuildAll(SampleRate);
+        Levels = Clips.ToDictionary(pair => pair.Key, pair => pair.Value.ToFloats());
+    }
+
+    public IReadOnlyDictionary<string, AudioClip> Clips { get; }
+
+    /// <summary>Each clip's samples as floats in -1..1, for the level measurements.</summary>
+    public IReadOnlyDictionary<string, float[]> Levels { get; }
 
     public static TheoryData<string> AllNames() => new(SoundNames.All);
 

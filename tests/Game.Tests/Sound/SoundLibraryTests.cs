@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Engine.Audio;
 using Game.Sound;
 using Game.Sound.Synthesis;
 
@@ -23,10 +23,9 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
 
     [Theory]
     [MemberData(nameof(BuiltSounds.AllNames), MemberType = typeof(BuiltSounds))]
-    public void Samples_are_finite_and_stay_under_the_peak_ceiling(string name)
+    public void Samples_stay_under_the_peak_ceiling(string name)
     {
-        var samples = built.Clips[name].Samples;
-        Assert.All(samples, sample => Assert.True(float.IsFinite(sample)));
+        var samples = built.Levels[name];
         Assert.InRange(Loudness.ToDb(Loudness.Peak(samples)), -60, SoundCategories.PeakCeilingDb + 0.01);
     }
 
@@ -45,14 +44,15 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
     public void Effects_are_short_and_die_away_before_their_end(string name)
     {
         var clip = built.Clips[name];
+        var samples = built.Levels[name];
         if (name != "TimeCountDown") Assert.InRange(clip.Length, 0.05, MaxEffectSeconds);
-        Assert.Equal(0, clip.Samples[0], 1e-6);
-        Assert.Equal(0, clip.Samples[^1], 1e-6);
+        Assert.Equal(0, clip.Samples[0]);
+        Assert.Equal(0, clip.Samples[^1]);
         // The last 10 ms are faded for safety; the sound itself must already be nearly silent before that,
         // or the fade would be heard as a chop.
         int tenMs = BuiltSounds.SampleRate / 100;
-        var beforeFade = clip.Samples.AsSpan(clip.Samples.Length - 2 * tenMs, tenMs);
-        double loudest = Loudness.ShortTermPeak(clip.Samples, clip.SampleRate);
+        var beforeFade = samples.AsSpan(samples.Length - 2 * tenMs, tenMs);
+        double loudest = Loudness.ShortTermPeak(samples, clip.SampleRate);
         Assert.True(Loudness.ToDb(Loudness.Rms(beforeFade) / loudest) < -30, $"{name} is still sounding at its end.");
     }
 
@@ -60,11 +60,12 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
     public void The_countdown_ticks_through_all_ten_seconds()
     {
         var clip = built.Clips["TimeCountDown"];
+        var samples = built.Levels["TimeCountDown"];
         Assert.InRange(clip.Length, 9.5, 10.5);
-        double loudest = Loudness.ShortTermPeak(clip.Samples, clip.SampleRate);
+        double loudest = Loudness.ShortTermPeak(samples, clip.SampleRate);
         for (int second = 0; second < 10; second++)
         {
-            var slot = clip.Samples.AsSpan(second * clip.SampleRate, Math.Min(clip.SampleRate, clip.Samples.Length - second * clip.SampleRate));
+            var slot = samples.AsSpan(second * clip.SampleRate, Math.Min(clip.SampleRate, samples.Length - second * clip.SampleRate));
             Assert.True(Loudness.ToDb(Loudness.ShortTermPeak(slot, clip.SampleRate) / loudest) > -6, $"No tick in second {second}.");
         }
     }
@@ -73,7 +74,7 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
     [MemberData(nameof(BuiltSounds.MusicNames), MemberType = typeof(BuiltSounds))]
     public void Music_loops_run_on_from_their_last_sample_into_their_first(string name)
     {
-        var samples = built.Clips[name].Samples;
+        var samples = built.Levels[name];
         Assert.InRange(built.Clips[name].Length, 20, 60);
         var steps = new float[samples.Length - 1];
         for (int i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
@@ -94,8 +95,23 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
     {
         var again = SoundLibrary.BuildAll(BuiltSounds.SampleRate);
         foreach (var name in SoundNames.All)
-            Assert.True(MemoryMarshal.AsBytes(built.Clips[name].Samples.AsSpan())
-                .SequenceEqual(MemoryMarshal.AsBytes(again[name].Samples.AsSpan())), $"{name} differs between builds.");
+            Assert.True(built.Clips[name].Samples.AsSpan().SequenceEqual(again[name].Samples), $"{name} differs between builds.");
+    }
+
+    // 16-bit samples are what the game keeps and plays; the rounding must be all that parts them from the synthesis.
+    [Theory]
+    [MemberData(nameof(BuiltSounds.AllNames), MemberType = typeof(BuiltSounds))]
+    public void Every_kept_sample_is_within_half_a_16_bit_step_of_the_synthesis(string name)
+    {
+        var synthesised = SoundLibrary.Synthesise(SoundRecipes.All.Single(recipe => recipe.Name == name), BuiltSounds.SampleRate);
+        var kept = built.Clips[name].Samples;
+        Assert.Equal(synthesised.Length, kept.Length);
+        for (int i = 0; i < kept.Length; i++)
+        {
+            Assert.True(float.IsFinite(synthesised[i]), $"{name} sample {i} is {synthesised[i]}");
+            double off = Math.Abs(kept[i] - (double)synthesised[i] * AudioClip.FullScale);
+            Assert.True(off <= 0.5, $"{name} sample {i} is {off} steps from the synthesis");
+        }
     }
 
     [Theory]

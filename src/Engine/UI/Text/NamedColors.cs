@@ -32,5 +32,10 @@ public static class NamedColors
         ["yellow"] = Color.FromBytes(0xff, 0xff, 0x00),
     };
 
+    private static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> ByName = Names.GetAlternateLookup<ReadOnlySpan<char>>();
+
     public static bool TryGet(string name, out Color color) => Names.TryGetValue(name, out color);
+
+    /// <summary>The colour of a name given as part of a longer text, found without making a string of it.</summary>
+    public static bool TryGet(ReadOnlySpan<char> name, out Color color) => ByName.TryGetValue(name, out color);
 }

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Audio;
+
+namespace SoundBench;
+
+/// <summary>
+/// What the mixer costs the frame thread: the menu music and four effects sounding at once, mixed in the sound
+/// device's 1024-sample buffers at 44.1 kHz, as the window's audio pump asks for them. Prints the time per buffer
+/// and per 1/60 s frame of sound, and the bytes the mixing allocated.
+/// </summary>
+internal static class MixBench
+{
+    private const int OutputRate = 44100;
+    private const int BufferFrames = 1024;
+    private const int Buffers = 20000;
+    private static readonly string[] Playing = ["menuMusic", "Coins", "Ingredient", "CustomerArrival", "TipsCollect"];
+
+    public static void Run(IReadOnlyDictionary<string, AudioClip> clips, int rounds)
+    {
+        var runtime = new Runtime();
+        runtime.Scenes.Register("Mix", scene =>
+        {
+            foreach (var name in Playing)
+            {
+                var source = scene.CreateRoot(name).AddComponent<AudioSource>();
+                source.Clip = clips[name];
+                source.Loop = true;
+                source.Volume = 0.8f;
+                source.Bus = name == "menuMusic" ? AudioBus.Music : AudioBus.Sound;
+            }
+        });
+        runtime.Scenes.LoadScene("Mix");
+        runtime.Tick(1f / 60);
+        foreach (var source in runtime.Audio.Sources) source.Play();
+        runtime.Audio.DeviceAttached = true;
+        var buffer = new float[BufferFrames];
+        for (int i = 0; i < Buffers / 10; i++) runtime.Audio.Mix(buffer, OutputRate);
+
+        var perBuffer = new double[rounds];
+        long allocated = 0;
+        for (int round = 0; round < rounds; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long started = Stopwatch.GetTimestamp();
+            for (int i = 0; i < Buffers; i++) runtime.Audio.Mix(buffer, OutputRate);
+            long ended = Stopwatch.GetTimestamp();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            perBuffer[round] = Stopwatch.GetElapsedTime(started, ended).TotalMicroseconds / Buffers;
+        }
+        Array.Sort(perBuffer);
+        double median = perBuffer[rounds / 2];
+        Console.WriteLine(FormattableString.Invariant(
+            $"mix of {Playing.Length} sources: {median:F2} µs per {BufferFrames}-sample buffer, {median * OutputRate / 60 / BufferFrames:F2} µs per frame of sound; {allocated} bytes allocated in {rounds * Buffers} buffers"));
+    }
+}
