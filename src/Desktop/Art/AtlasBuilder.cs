@@ -21,18 +21,19 @@ public static class AtlasBuilder
     /// <param name="group">The group's name, part of the entry's file name (see <see cref="SpriteGroups"/>).</param>
     /// <param name="artVersion">Names the code that drew the SVG; a new one misses every entry of the old.</param>
     /// <param name="maxParallelism">Threads to draw with (-1: all cores).</param>
+    /// <param name="format">How the pages store their pixels (the renderer says which its GPU takes).</param>
     /// <exception cref="InvalidDataException">A sprite's SVG cannot be drawn (every such sprite is named).</exception>
-    public static AtlasSet Load(IReadOnlyCollection<SpriteSource> sprites, float scale, string? cacheDir, string group = SpriteGroups.Shared, string artVersion = "", int maxParallelism = -1)
+    public static AtlasSet Load(IReadOnlyCollection<SpriteSource> sprites, float scale, string? cacheDir, string group = SpriteGroups.Shared, string artVersion = "", int maxParallelism = -1, PageFormat format = PageFormat.Rgba8)
     {
         var clock = Stopwatch.StartNew();
         if (!float.IsFinite(scale) || scale <= 0)
             throw new ArgumentOutOfRangeException(nameof(scale), scale, "The scale must be a positive number.");
         var ordered = InNameOrder(sprites);
-        var path = cacheDir is null ? null : Path.Combine(cacheDir, AtlasCache.FileName(group, ordered, scale, artVersion));
-        if (path is not null && AtlasCache.TryRead(path, ordered) is var (cachedPages, cachedRegions))
+        var path = cacheDir is null ? null : Path.Combine(cacheDir, AtlasCache.FileName(group, ordered, scale, artVersion, format));
+        if (path is not null && AtlasCache.TryRead(path, ordered, format) is var (cachedPages, cachedRegions))
             return new AtlasSet(scale, cachedPages, cachedRegions, new AtlasLoadReport(true, clock.Elapsed, null));
 
-        var (pages, regions) = AtlasRasterizer.Build(ordered, scale, maxParallelism);
+        var (pages, regions) = AtlasRasterizer.Build(ordered, scale, format, maxParallelism);
         string? problem = null;
         if (path is not null)
         {
@@ -50,10 +51,10 @@ public static class AtlasBuilder
     }
 
     /// <summary>Makes sure the disk cache holds the group at this scale (drawing it when it does not), without reading it.</summary>
-    public static void Prepare(IReadOnlyCollection<SpriteSource> sprites, float scale, string cacheDir, string group, string artVersion, int maxParallelism = -1)
+    public static void Prepare(IReadOnlyCollection<SpriteSource> sprites, float scale, string cacheDir, string group, string artVersion, int maxParallelism = -1, PageFormat format = PageFormat.Rgba8)
     {
-        if (!File.Exists(Path.Combine(cacheDir, AtlasCache.FileName(group, InNameOrder(sprites), scale, artVersion))))
-            Load(sprites, scale, cacheDir, group, artVersion, maxParallelism);
+        if (!File.Exists(Path.Combine(cacheDir, AtlasCache.FileName(group, InNameOrder(sprites), scale, artVersion, format))))
+            Load(sprites, scale, cacheDir, group, artVersion, maxParallelism, format).Dispose();
     }
 
     // The cache key and the packing both follow this order, so the caller's order changes nothing.

@@ -10,18 +10,22 @@ namespace Desktop.Art;
 /// and a hash of everything that decides the pixels but the SVG text itself: the version of the art code that drew
 /// the SVG, the rasteriser's version, the scale and every sprite's name, size and slices. So a start with an entry
 /// needs no SVG at all, and a changed sprite (a new build of the art) or scale simply misses. Pages are stored as
-/// raw pixels, read straight into place without inflating. Files are written to a temporary name and renamed, so a
-/// crash never leaves a half-written entry under a valid name.
+/// they upload (raw pixels or BC3 blocks) and read from the file straight into native memory, never through a managed
+/// array. The header names every page's size, so a file whose length disagrees with it is damaged and never read
+/// further. Files are written to a temporary name and renamed, so a crash never leaves a half-written entry under
+/// a valid name.
 /// </summary>
 internal static class AtlasCache
 {
     // Bump when rasterising or packing changes the pixels for the same input.
-    private const int FormatVersion = 4;
-    private const uint Magic = 0x53415334; // "SAS4"
-    private const int ReadBuffer = 1 << 20;
+    private const int FormatVersion = 5;
+    private const uint Magic = 0x53415335; // "SAS5"
+    private const int HeadBytes = 12;
+    private const int RegionBytes = 24;
+    private const int WriteBuffer = 1 << 16;
 
     /// <summary>The entry's file name (without folder) for these sprites, in name order.</summary>
-    public static string FileName(string group, IReadOnlyList<SpriteSource> ordered, float scale, string artVersion)
+    public static string FileName(string group, IReadOnlyList<SpriteSource> ordered, float scale, string artVersion, PageFormat format = PageFormat.Rgba8)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var number = new byte[4];
@@ -31,6 +35,7 @@ internal static class AtlasCache
         Int(FormatVersion);
         Int(AtlasRasterizer.Padding);
         Int(AtlasRasterizer.MaxPageSize);
+        Int((int)format);
         Text(artVersion);
         Text(group);
         Float(scale);
@@ -45,42 +50,58 @@ internal static class AtlasCache
     }
 
     /// <summary>The cached pages and regions, or null when there is no usable entry (a damaged one is deleted).</summary>
-    public static (AtlasPage[] Pages, Dictionary<string, AtlasRegion> Regions)? TryRead(string path, IReadOnlyList<SpriteSource> ordered)
+    public static (AtlasPage[] Pages, Dictionary<string, AtlasRegion> Regions)? TryRead(string path, IReadOnlyList<SpriteSource> ordered, PageFormat format = PageFormat.Rgba8)
     {
         if (!File.Exists(path)) return null;
+        var pages = new List<AtlasPage>();
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ReadBuffer, FileOptions.SequentialScan);
-            using var reader = new BinaryReader(stream);
-            if (reader.ReadUInt32() != Magic) throw new InvalidDataException("not an atlas cache file");
-            var pageCount = reader.ReadInt32();
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+            var length = RandomAccess.GetLength(file);
+            Span<byte> head = stackalloc byte[HeadBytes];
+            ReadAll(file, head, 0);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) throw new InvalidDataException("not an atlas cache file");
+            if (BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != (int)format) throw new InvalidDataException("another page format");
+            var pageCount = BinaryPrimitives.ReadInt32LittleEndian(head[8..]);
             if (pageCount is < 1 or > 64) throw new InvalidDataException("bad page count");
+            var tableBytes = pageCount * 8 + 4 + ordered.Count * RegionBytes;
+            if (HeadBytes + tableBytes > length) throw new InvalidDataException("shorter than its header");
+            var table = new byte[tableBytes];
+            ReadAll(file, table, HeadBytes);
+
             var sizes = new (int W, int H)[pageCount];
+            long expected = HeadBytes + tableBytes;
             for (var p = 0; p < pageCount; p++)
             {
-                sizes[p] = (reader.ReadInt32(), reader.ReadInt32());
+                sizes[p] = (Int(table, p * 8), Int(table, p * 8 + 4));
                 if (sizes[p].W is < 1 or > AtlasRasterizer.MaxPageSize || sizes[p].H is < 1 or > AtlasRasterizer.MaxPageSize) throw new InvalidDataException("bad page size");
+                if (format == PageFormat.Bc3 && (sizes[p].W % 4 != 0 || sizes[p].H % 4 != 0)) throw new InvalidDataException("a block page of part blocks");
+                expected += AtlasPage.ByteCount(sizes[p].W, sizes[p].H, format);
             }
-            if (reader.ReadInt32() != ordered.Count) throw new InvalidDataException("sprite count differs");
+            if (expected != length) throw new InvalidDataException($"{length} bytes where the header says {expected}");
+            if (Int(table, pageCount * 8) != ordered.Count) throw new InvalidDataException("sprite count differs");
             var regions = new Dictionary<string, AtlasRegion>(ordered.Count, StringComparer.Ordinal);
-            foreach (var sprite in ordered)
+            for (var i = 0; i < ordered.Count; i++)
             {
-                var region = new AtlasRegion(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), (RegionFill)reader.ReadInt32());
-                if ((uint)region.Page >= (uint)pageCount || !Enum.IsDefined(region.Fill)) throw new InvalidDataException("bad region");
-                regions.Add(sprite.Name, region);
+                var at = pageCount * 8 + 4 + i * RegionBytes;
+                var region = new AtlasRegion(Int(table, at), Int(table, at + 4), Int(table, at + 8), Int(table, at + 12), Int(table, at + 16), (RegionFill)Int(table, at + 20));
+                if ((uint)region.Page >= (uint)pageCount || !Enum.IsDefined(region.Fill) || !Inside(region, sizes[region.Page])) throw new InvalidDataException("bad region");
+                regions.Add(ordered[i].Name, region);
             }
-            var pages = new AtlasPage[pageCount];
-            for (var p = 0; p < pageCount; p++)
+
+            long offset = HeadBytes + tableBytes;
+            foreach (var (w, h) in sizes)
             {
-                var rgba = GC.AllocateUninitializedArray<byte>(sizes[p].W * sizes[p].H * 4);
-                stream.ReadExactly(rgba);
-                pages[p] = new AtlasPage(sizes[p].W, sizes[p].H, rgba);
+                var page = new AtlasPage(w, h, format, zeroed: false);
+                pages.Add(page);
+                ReadAll(file, page.Bytes, offset);
+                offset += page.Bytes.Length;
             }
-            if (stream.Position != stream.Length) throw new InvalidDataException("trailing bytes");
-            return (pages, regions);
+            return ([.. pages], regions);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
+            foreach (var page in pages) page.Dispose();
             TryDelete(path);
             return null;
         }
@@ -90,11 +111,12 @@ internal static class AtlasCache
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + ".tmp-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, ReadBuffer))
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, WriteBuffer))
         {
             using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
             {
                 writer.Write(Magic);
+                writer.Write((int)pages[0].Format);
                 writer.Write(pages.Length);
                 foreach (var page in pages)
                 {
@@ -107,11 +129,27 @@ internal static class AtlasCache
                     var r = regions[sprite.Name];
                     writer.Write(r.Page); writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height); writer.Write((int)r.Fill);
                 }
-                foreach (var page in pages) writer.Write(page.Rgba);
             }
+            foreach (var page in pages) stream.Write(page.Bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
+    }
+
+    private static int Int(byte[] table, int at) => BinaryPrimitives.ReadInt32LittleEndian(table.AsSpan(at));
+
+    private static bool Inside(AtlasRegion r, (int W, int H) page) =>
+        r.X >= 0 && r.Y >= 0 && r.Width > 0 && r.Height > 0 && r.X + r.Width <= page.W && r.Y + r.Height <= page.H;
+
+    private static void ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    {
+        while (!into.IsEmpty)
+        {
+            var read = RandomAccess.Read(file, into, offset);
+            if (read == 0) throw new EndOfStreamException("the file ends early");
+            into = into[read..];
+            offset += read;
+        }
     }
 
     /// <summary>Keeps the newest entries of each group and deletes the rest, so resizing through many scales does not fill the disk.</summary>

@@ -16,13 +16,15 @@ internal static class AtlasRasterizer
     /// slightly shrunk or sub-pixel placed draws clean.</summary>
     public const int Padding = 2;
 
+    /// <param name="format">Raw pixels, or BC3 blocks (each sprite's cell then whole blocks of its own, so no block
+    /// mixes two sprites and filtering never bleeds a neighbour in).</param>
     /// <exception cref="InvalidDataException">One or more sprites could not be drawn; all are named.</exception>
     public static (AtlasPage[] Pages, Dictionary<string, AtlasRegion> Regions) Build(
-        IReadOnlyList<SpriteSource> sprites, float scale, int maxParallelism = -1)
+        IReadOnlyList<SpriteSource> sprites, float scale, PageFormat format = PageFormat.Rgba8, int maxParallelism = -1)
     {
         var pixelSizes = sprites.Select(sprite => SpritePixelSize.Of(sprite, scale)).ToArray();
-        var layout = AtlasPacker.Pack(pixelSizes.Select(size => (size.Width + 2 * Padding, size.Height + 2 * Padding)).ToArray(), MaxPageSize);
-        var pages = layout.PageSizes.Select(size => new AtlasPage(size.Width, size.Height, new byte[checked(size.Width * size.Height * 4)])).ToArray();
+        var layout = AtlasPacker.Pack(pixelSizes.Select(size => CellSize(size, format)).ToArray(), MaxPageSize);
+        var pages = layout.PageSizes.Select(size => new AtlasPage(size.Width, size.Height, format)).ToArray();
         var regions = new AtlasRegion[sprites.Count];
         for (var i = 0; i < sprites.Count; i++)
         {
@@ -40,8 +42,8 @@ internal static class AtlasRasterizer
             {
                 try
                 {
-                    Draw(sprites[i].Svg, pages[regions[i].Page], regions[i]);
-                    regions[i] = regions[i] with { Fill = FillOf(pages[regions[i].Page], regions[i]) };
+                    var fill = Draw(sprites[i].Svg, pages[regions[i].Page], layout.Cells[i], CellSize(pixelSizes[i], format), pixelSizes[i]);
+                    regions[i] = regions[i] with { Fill = fill };
                 }
                 catch (InvalidDataException e)
                 {
@@ -50,7 +52,10 @@ internal static class AtlasRasterizer
             });
 
         if (!failures.IsEmpty)
+        {
+            foreach (var page in pages) page.Dispose();
             throw new InvalidDataException("Sprites that cannot be drawn: " + string.Join("; ", failures.Order(StringComparer.Ordinal)));
+        }
 
         var byName = new Dictionary<string, AtlasRegion>(sprites.Count, StringComparer.Ordinal);
         for (var i = 0; i < sprites.Count; i++)
@@ -58,9 +63,15 @@ internal static class AtlasRasterizer
         return (pages, byName);
     }
 
-    private static RegionFill FillOf(AtlasPage page, AtlasRegion region)
+    // The sprite, its gutter and, for blocks, the round-up to whole blocks (filled with more gutter).
+    private static (int Width, int Height) CellSize((int Width, int Height) sprite, PageFormat format)
     {
-        var rect = PixelRect.InPage(page.Rgba, page.Width, region.X, region.Y, region.Width, region.Height);
+        var (width, height) = (sprite.Width + 2 * Padding, sprite.Height + 2 * Padding);
+        return format == PageFormat.Bc3 ? ((width + 3) & ~3, (height + 3) & ~3) : (width, height);
+    }
+
+    private static RegionFill FillOf(PixelRect rect)
+    {
         bool anySeen = false, anyClear = false;
         for (var y = 0; y < rect.Height; y++)
         {
@@ -75,11 +86,18 @@ internal static class AtlasRasterizer
         return anySeen ? RegionFill.Opaque : RegionFill.Transparent;
     }
 
-    private static void Draw(string svg, AtlasPage page, AtlasRegion region)
+    // Raw pages are drawn in place; a block page's cell is drawn aside and then encoded into the page.
+    private static unsafe RegionFill Draw(string svg, AtlasPage page, CellPlacement placement, (int Width, int Height) cellSize, (int Width, int Height) spriteSize)
     {
-        var target = PixelRect.InPage(page.Rgba, page.Width, region.X, region.Y, region.Width, region.Height);
-        SvgRasterizer.RenderPremultiplied(svg, target);
-        StraightAlpha.Convert(target);
-        Gutter.Extrude(page.Rgba, page.Width, region, Padding);
+        using var aside = page.Format == PageFormat.Rgba8 ? null : new NativePixels((long)cellSize.Width * cellSize.Height * 4, zeroed: false);
+        var cell = aside is null
+            ? new PixelRect(page.Pointer, page.Width * 4, page.Width, page.Height).Sub(placement.X, placement.Y, cellSize.Width, cellSize.Height)
+            : new PixelRect(aside.Pointer, cellSize.Width * 4, cellSize.Width, cellSize.Height);
+        var sprite = cell.Sub(Padding, Padding, spriteSize.Width, spriteSize.Height);
+        SvgRasterizer.RenderPremultiplied(svg, sprite);
+        StraightAlpha.Convert(sprite);
+        Gutter.Extrude(cell, (Padding, Padding, spriteSize.Width, spriteSize.Height));
+        if (aside is not null) Bc3Encoder.EncodeCell(cell, page, placement.X, placement.Y);
+        return FillOf(sprite);
     }
 }

@@ -2,10 +2,11 @@ namespace Desktop.Art;
 
 /// <summary>
 /// Every sprite of a catalogue rasterised at one scale and packed into a few pages. Pixels are
-/// straight (non-premultiplied) RGBA8, rows top to bottom, so a page uploads as an R8G8B8A8 texture
-/// and draws correctly with the usual alpha blend (source alpha, one minus source alpha).
+/// straight (non-premultiplied) RGBA8 or BC3 blocks of them (see <see cref="PageFormat"/>), rows top to bottom,
+/// so a page uploads as a texture and draws correctly with the usual alpha blend (source alpha, one minus source
+/// alpha). The pages are native memory: disposing the set (or each page, once uploaded) frees them.
 /// </summary>
-public sealed class AtlasSet
+public sealed class AtlasSet : IDisposable
 {
     private readonly Dictionary<string, AtlasRegion> _regions;
 
@@ -31,10 +32,12 @@ public sealed class AtlasSet
         _regions.TryGetValue(spriteName, out var region)
             ? region
             : throw new KeyNotFoundException($"Sprite '{spriteName}' is not in the atlas.");
-}
 
-/// <summary>One atlas page: <see cref="Width"/> × <see cref="Height"/> pixels, 4 bytes each (R, G, B, A).</summary>
-public sealed record AtlasPage(int Width, int Height, byte[] Rgba);
+    public void Dispose()
+    {
+        foreach (var page in Pages) page.Dispose();
+    }
+}
 
 /// <summary>
 /// Where a sprite's pixels sit: page index and pixel rectangle. Around the rectangle lies a gutter of

@@ -1,34 +1,30 @@
 namespace Desktop.Art;
 
 /// <summary>
-/// Copies a sprite's edge pixels outward into the padding around it, so that filtering at the edge
-/// samples the sprite itself (as a lone texture clamped to its edge would) and never its neighbour.
+/// Copies a sprite's edge pixels outward to the edges of its cell, so that filtering at the edge samples the sprite
+/// itself (as a lone texture clamped to its edge would) and never its neighbour, and a block-compressed cell's
+/// last blocks hold nothing but the sprite's own edge.
 /// </summary>
 internal static class Gutter
 {
-    public static void Extrude(byte[] page, int pageWidth, AtlasRegion region, int padding)
+    /// <param name="cell">The sprite's whole cell.</param>
+    /// <param name="sprite">Where the sprite's pixels sit in the cell (x, y from the cell's corner).</param>
+    public static void Extrude(PixelRect cell, (int X, int Y, int Width, int Height) sprite)
     {
-        var pitch = pageWidth * 4;
-        var spriteRowBytes = region.Width * 4;
-        for (var y = region.Y; y < region.Y + region.Height; y++)
+        var (x0, y0, width, height) = sprite;
+        var right = cell.Width - x0 - width;
+        for (var y = y0; y < y0 + height; y++)
         {
-            var rowStart = y * pitch;
-            var first = page.AsSpan(rowStart + region.X * 4, 4);
-            var last = page.AsSpan(rowStart + (region.X + region.Width - 1) * 4, 4);
-            for (var p = 1; p <= padding; p++)
-            {
-                first.CopyTo(page.AsSpan(rowStart + (region.X - p) * 4, 4));
-                last.CopyTo(page.AsSpan(rowStart + (region.X + region.Width - 1 + p) * 4, 4));
-            }
+            var row = cell.Row(y);
+            var first = row.Slice(x0 * 4, 4);
+            var last = row.Slice((x0 + width - 1) * 4, 4);
+            for (var p = 0; p < x0; p++) first.CopyTo(row.Slice(p * 4, 4));
+            for (var p = 1; p <= right; p++) last.CopyTo(row.Slice((x0 + width - 1 + p) * 4, 4));
         }
 
-        var paddedRowBytes = spriteRowBytes + padding * 8;
-        var top = page.AsSpan(region.Y * pitch + (region.X - padding) * 4, paddedRowBytes);
-        var bottom = page.AsSpan((region.Y + region.Height - 1) * pitch + (region.X - padding) * 4, paddedRowBytes);
-        for (var p = 1; p <= padding; p++)
-        {
-            top.CopyTo(page.AsSpan((region.Y - p) * pitch + (region.X - padding) * 4, paddedRowBytes));
-            bottom.CopyTo(page.AsSpan((region.Y + region.Height - 1 + p) * pitch + (region.X - padding) * 4, paddedRowBytes));
-        }
+        var top = cell.Row(y0);
+        var bottom = cell.Row(y0 + height - 1);
+        for (var y = 0; y < y0; y++) top.CopyTo(cell.Row(y));
+        for (var y = y0 + height; y < cell.Height; y++) bottom.CopyTo(cell.Row(y));
     }
 }

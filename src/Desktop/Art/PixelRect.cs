@@ -1,10 +1,18 @@
 namespace Desktop.Art;
 
-/// <summary>A rectangle of RGBA8 pixels inside a larger buffer: the first pixel's byte offset and the row pitch.</summary>
-internal readonly record struct PixelRect(byte[] Pixels, int Offset, int RowBytes, int Width, int Height)
+/// <summary>
+/// A rectangle of RGBA8 pixels inside a larger buffer (a page, a sprite's cell, a pinned array): the first pixel
+/// and the row pitch in bytes. The buffer must stay alive and in place while the rectangle is used.
+/// </summary>
+internal readonly unsafe struct PixelRect(byte* origin, int rowBytes, int width, int height)
 {
-    public Span<byte> Row(int y) => Pixels.AsSpan(Offset + y * RowBytes, Width * 4);
+    public byte* Origin { get; } = origin;
+    public int RowBytes { get; } = rowBytes;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
 
-    public static PixelRect InPage(byte[] page, int pageWidth, int x, int y, int width, int height) =>
-        new(page, (y * pageWidth + x) * 4, pageWidth * 4, width, height);
+    public Span<byte> Row(int y) => new(Origin + (long)y * RowBytes, Width * 4);
+
+    /// <summary>The part of this rectangle from (x, y), width × height pixels.</summary>
+    public PixelRect Sub(int x, int y, int width, int height) => new(Origin + (long)y * RowBytes + x * 4, RowBytes, width, height);
 }

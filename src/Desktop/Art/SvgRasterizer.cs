@@ -11,12 +11,15 @@ public static class SvgRasterizer
 {
     /// <summary>Rasterises <paramref name="svg"/> to <paramref name="width"/> × <paramref name="height"/>
     /// straight-alpha RGBA8 pixels, rows tightly packed.</summary>
-    public static byte[] Rasterize(string svg, int width, int height)
+    public static unsafe byte[] Rasterize(string svg, int width, int height)
     {
         var pixels = new byte[checked(width * height * 4)];
-        var target = new PixelRect(pixels, 0, width * 4, width, height);
-        RenderPremultiplied(svg, target);
-        StraightAlpha.Convert(target);
+        fixed (byte* origin = pixels)
+        {
+            var target = new PixelRect(origin, width * 4, width, height);
+            RenderPremultiplied(svg, target);
+            StraightAlpha.Convert(target);
+        }
         return pixels;
     }
 
@@ -40,16 +43,13 @@ public static class SvgRasterizer
             throw new InvalidDataException("The SVG has no size: give it width and height or a viewBox.");
 
         var info = new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* origin = &target.Pixels[target.Offset])
-        {
-            using var surface = SKSurface.Create(info, (IntPtr)origin, target.RowBytes)
-                ?? throw new InvalidOperationException($"Skia cannot draw into a {target.Width}×{target.Height} surface.");
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(target.Width / bounds.Width, target.Height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-            canvas.Flush();
-        }
+        using var surface = SKSurface.Create(info, (IntPtr)target.Origin, target.RowBytes)
+            ?? throw new InvalidOperationException($"Skia cannot draw into a {target.Width}×{target.Height} surface.");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(target.Width / bounds.Width, target.Height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
     }
 }

@@ -12,7 +12,8 @@ internal readonly record struct SpriteUv(uint Texture, float U0, float V0, float
 /// catalogue has a slot from the start; a slot fills when an atlas holding it is uploaded. A world's atlas (which
 /// carries the shared set too) empties the slots of every other world not drawn in the last frame, and pages no slot
 /// points at any more are freed, so memory holds the worlds on screen only. The pixels are not kept once the GPU
-/// has them.
+/// has them. Windows drawn above the reference size take block-compressed pages where the GPU can sample them: a
+/// quarter of the memory (the software GL keeps them compressed), at a sampling cost small windows need not pay.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -27,9 +28,16 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>Call once before each frame's drawing.</summary>
     public void BeginFrame() => _frame++;
 
+    // Set once by Bind, read by loads on any thread.
+    private volatile bool _blocksSupported;
+
+    /// <summary>How atlas pages drawn at this scale are stored: BC3 above the reference size when the GPU takes it.</summary>
+    public PageFormat FormatFor(float scale) => _blocksSupported && scale > 1 ? PageFormat.Bc3 : PageFormat.Rgba8;
+
     /// <summary>Gives every sprite of the catalogue its slot (and group). Main thread, once, before any upload.</summary>
     public void Bind(SpriteCatalog catalog)
     {
+        _blocksSupported = TakesBc3();
         _sprites = [.. catalog.All];
         _byHandle = new SpriteUv[_sprites.Length];
         _groupOf = new string[_sprites.Length];
@@ -47,20 +55,31 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>The scale each uploaded group was drawn at.</summary>
     public Dictionary<string, float> Scales { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Uploads one group's freshly loaded atlas, replacing that group's previous pages. Main thread only.</summary>
+    // Raylib refuses a compressed format the GL lacks (S3TC) with no texture; a 4×4 block tells before any page is drawn.
+    private static unsafe bool TakesBc3()
+    {
+        var block = stackalloc byte[Bc3Encoder.BlockBytes];
+        var texture = Raylib.LoadTextureFromImage(new Image { Data = block, Width = 4, Height = 4, Mipmaps = 1, Format = PixelFormat.CompressedDxt5Rgba });
+        if (texture.Id == 0) return false;
+        Raylib.UnloadTexture(texture);
+        return true;
+    }
+
+    /// <summary>
+    /// Uploads one group's freshly loaded atlas, replacing that group's previous pages, and frees each page's pixels
+    /// as soon as the GPU has them (so a load never holds a group twice over). Main thread only.
+    /// </summary>
     public unsafe void Upload(string group, AtlasSet atlas)
     {
         DisposePages(group);
         var textures = new List<Texture2D>(atlas.Pages.Count);
         foreach (var page in atlas.Pages)
         {
-            fixed (byte* data = page.Rgba)
-            {
-                var image = new Image { Data = data, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                textures.Add(texture);
-            }
+            var format = page.Format == PageFormat.Bc3 ? PixelFormat.CompressedDxt5Rgba : PixelFormat.UncompressedR8G8B8A8;
+            var texture = Raylib.LoadTextureFromImage(new Image { Data = page.Pointer, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = format });
+            page.Dispose();
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            textures.Add(texture);
         }
         _pages[group] = textures;
         if (SpriteGroups.IsWorld(group))

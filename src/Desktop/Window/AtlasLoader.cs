@@ -83,7 +83,7 @@ internal sealed class AtlasLoader
                 if (stop.IsCancellationRequested) return;
                 try
                 {
-                    AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads);
+                    AtlasBuilder.Prepare(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads, _textures.FormatFor(scale));
                 }
                 catch (InvalidDataException)
                 {
@@ -150,7 +150,7 @@ internal sealed class AtlasLoader
         return groups;
     }
 
-    private AtlasSet Build(string group, float scale) => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion);
+    private AtlasSet Build(string group, float scale) => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion, format: _textures.FormatFor(scale));
 
     private void Apply(string group, AtlasSet atlas)
     {

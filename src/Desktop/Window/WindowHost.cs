@@ -22,10 +22,10 @@ public static class WindowHost
     {
         if (DisplayCheck.Problem() is { } noDisplay) throw new WindowError(noDisplay);
         var startup = Stopwatch.StartNew();
-        var preparing = GameBoot.PrepareInBackground();
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        var preparing = GameBoot.PrepareInBackground(dataDir);
         var icon = WindowIcon.DrawInBackground();
         var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null || options.Script is not null;
-        var dataDir = DataFolder.Resolve(options.DataDir);
         // Scripts, screenshots and the bench open at the size asked for; play opens as the player left it.
         string? memoryProblem = null;
         var remembered = fixedStep ? WindowState.Default : WindowMemory.Load(dataDir, out memoryProblem);

@@ -15,16 +15,19 @@ public sealed class AtlasCacheTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    [Fact]
-    public void Second_load_comes_from_the_cache_with_the_same_pixels()
+    [Theory]
+    [InlineData(PageFormat.Rgba8)]
+    [InlineData(PageFormat.Bc3)]
+    public void Second_load_comes_from_the_cache_with_the_same_pixels(PageFormat format)
     {
-        var first = AtlasBuilder.Load(_sprites, 1.5f, _dir);
-        var second = AtlasBuilder.Load(_sprites, 1.5f, _dir);
+        using var first = AtlasBuilder.Load(_sprites, 1.5f, _dir, format: format);
+        using var second = AtlasBuilder.Load(_sprites, 1.5f, _dir, format: format);
 
         Assert.False(first.Report.FromCache);
         Assert.True(second.Report.FromCache);
         Assert.Equal(first.Regions, second.Regions);
-        Assert.Equal(first.Pages.Select(p => p.Rgba), second.Pages.Select(p => p.Rgba));
+        Assert.Equal(first.Pages.Select(p => (p.Width, p.Height, p.Format)), second.Pages.Select(p => (p.Width, p.Height, p.Format)));
+        Assert.Equal(first.Pages.Select(p => p.Bytes.ToArray()), second.Pages.Select(p => p.Bytes.ToArray()));
     }
 
     /// <summary>The SVG text is not read for the key: a new build of the art code (a new art version) stands for it.</summary>
@@ -34,6 +37,7 @@ public sealed class AtlasCacheTests : IDisposable
     [InlineData("group")]
     [InlineData("slice")]
     [InlineData("size")]
+    [InlineData("format")]
     public void Any_change_that_decides_the_pixels_misses_the_cache(string change)
     {
         AtlasBuilder.Load(_sprites, 1f, _dir, "w1", "build-1");
@@ -44,7 +48,8 @@ public sealed class AtlasCacheTests : IDisposable
             _ => _sprites,
         };
 
-        var again = AtlasBuilder.Load(changed, change == "scale" ? 1.25f : 1f, _dir, change == "group" ? "w2" : "w1", change == "art version" ? "build-2" : "build-1");
+        var again = AtlasBuilder.Load(changed, change == "scale" ? 1.25f : 1f, _dir, change == "group" ? "w2" : "w1", change == "art version" ? "build-2" : "build-1",
+            format: change == "format" ? PageFormat.Bc3 : PageFormat.Rgba8);
 
         Assert.False(again.Report.FromCache);
     }
@@ -76,17 +81,45 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir, "char-11-*.atlas"));
     }
 
-    [Fact]
-    public void A_damaged_entry_is_redrawn_and_replaced()
+    /// <summary>A cut-off write, a stray append or flipped bytes: each is a miss, deleted, and the next load redraws and stores it anew.</summary>
+    [Theory]
+    [InlineData("cut to its first bytes")]
+    [InlineData("one byte short")]
+    [InlineData("one byte long")]
+    [InlineData("page count changed")]
+    [InlineData("a page made wider")]
+    [InlineData("a region moved off its page")]
+    [InlineData("another page format")]
+    public void A_damaged_entry_is_a_miss_that_is_deleted_and_redrawn(string damage)
     {
-        AtlasBuilder.Load(_sprites, 1f, _dir);
+        AtlasBuilder.Load(_sprites, 1f, _dir).Dispose();
         var entry = Directory.GetFiles(_dir, "*.atlas").Single();
-        File.WriteAllBytes(entry, File.ReadAllBytes(entry)[..20]);
+        var bytes = File.ReadAllBytes(entry);
+        // The layout: magic, format, page count, each page's width and height, sprite count, six numbers a sprite.
+        bytes = damage switch
+        {
+            "cut to its first bytes" => bytes[..20],
+            "one byte short" => bytes[..^1],
+            "one byte long" => [.. bytes, 0],
+            "page count changed" => Poke(bytes, 8, 2),
+            "a page made wider" => Poke(bytes, 12, BitConverter.ToInt32(bytes, 12) + 1),
+            "a region moved off its page" => Poke(bytes, 24 + 4, 10_000),
+            _ => Poke(bytes, 4, (int)PageFormat.Bc3),
+        };
+        File.WriteAllBytes(entry, bytes);
+        var ordered = _sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToArray();
 
-        var redrawn = AtlasBuilder.Load(_sprites, 1f, _dir);
-        var cached = AtlasBuilder.Load(_sprites, 1f, _dir);
-
+        Assert.Null(AtlasCache.TryRead(entry, ordered));
+        Assert.False(File.Exists(entry));
+        using var redrawn = AtlasBuilder.Load(_sprites, 1f, _dir);
+        using var cached = AtlasBuilder.Load(_sprites, 1f, _dir);
         Assert.False(redrawn.Report.FromCache);
         Assert.True(cached.Report.FromCache);
+    }
+
+    private static byte[] Poke(byte[] bytes, int at, int value)
+    {
+        BitConverter.GetBytes(value).CopyTo(bytes, at);
+        return bytes;
     }
 }
