@@ -10,23 +10,39 @@ namespace Engine.Animation;
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly Dictionary<AnimationClip, GameObject?[]> _targets = [];
     private readonly Dictionary<GameObject, RestPose> _rest = [];
 
-    // Per clip, each track's target's rest pose once known: the sampling loop then needs no lookup by object.
-    private readonly Dictionary<AnimationClip, RestPose?[]> _clipRests = [];
-
-    // The arrays of the clip sampled last, so that a playing clip is sampled without any lookup.
-    private AnimationClip? _sampledClip;
-    private GameObject?[] _sampledTargets = [];
-    private RestPose?[] _sampledRests = [];
+    // Per state of the controller (by its index), the bindings of its clip once sampled: entering a state
+    // and sampling it then need no lookup.
+    private ClipBinding?[] _bindings = [];
+    private AnimatorController? _controller;
     private AnimatorState? _state;
 
     // Kept in double so that n frames of 1/60 s reach a key or event at n/60 s on the same frame a wait would.
     private double _time;
 
-    public AnimatorController? Controller { get; set; }
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _bindings = new ClipBinding?[value?.StateCount ?? 0];
+        }
+    }
+
     public float Speed { get; set; } = 1f;
+
+    /// <summary>Listed in the animator walk (see <see cref="AnimatorSystem"/>), and where in the order it joined.</summary>
+    internal bool Listed { get; set; }
+    internal long JoinOrder { get; set; }
+    internal bool InRunningList { get; set; }
+
+    /// <summary>
+    /// Whether the next frame can change anything: a state that is looping, has time left or moves on. A finished
+    /// clip with nowhere to go holds its last pose, sampled and its events fired when it got there.
+    /// </summary>
+    internal bool IsRunning => _state is { } s && (s.Clip.Loop || _time < s.Clip.Length || s.Next is not null);
 
     public string CurrentStateName => _state?.Name ?? "";
     public float StateTime => (float)_time;
@@ -42,6 +58,8 @@ public sealed class Animator : Component
         Runtime.Animators.Add(this);
         if (Controller is not null && Controller.Find(Controller.DefaultState) is { } first) Enter(first);
     }
+
+    private protected override void ForgetRuntimeLists() => Listed = InRunningList = false;
 
     /// <summary>Fires when disabled: leaves the animator walk.</summary>
     protected internal override void OnDisable() => Runtime.Animators.Remove(this);
@@ -75,6 +93,7 @@ public sealed class Animator : Component
     {
         _state = state;
         _time = 0;
+        if (EnabledCalled) Runtime.Animators.Resume(this);
         Sample();
         FireEvents(-1f, 0f);
     }
@@ -93,11 +112,8 @@ public sealed class Animator : Component
 
     internal void Advance(float dt)
     {
-        if (_state is null) return;
-        var clip = _state.Clip;
-        // A finished clip with nowhere to go holds its last pose: it was sampled and its events fired when it got there.
-        if (!clip.Loop && _time >= clip.Length && _state.Next is null) return;
-        if (!IsActiveAndEnabled) return;
+        if (!IsRunning || !IsActiveAndEnabled) return;
+        var clip = _state!.Clip;
         var step = (double)dt * Speed * _state.Speed;
         if (step <= 0) return;
         var from = _time;
@@ -150,20 +166,29 @@ public sealed class Animator : Component
         if (_state is null) return;
         var clip = _state.Clip;
         var time = (float)(clip.Loop && clip.Length > 0 ? _time % clip.Length : _time);
-        if (clip != _sampledClip)
+        var tracks = BindingOf(_state).Tracks;
+        for (var i = 0; i < tracks.Length; i++)
         {
-            _sampledTargets = TargetsOf(clip);
-            if (!_clipRests.TryGetValue(clip, out var known)) _clipRests[clip] = known = new RestPose?[_sampledTargets.Length];
-            _sampledRests = known;
-            _sampledClip = clip;
+            ref var track = ref tracks[i];
+            if (track.Target is not { IsDestroyed: false } target) continue;
+            if (!track.HasRest)
+            {
+                track.Rest = RestOf(target);
+                track.HasRest = true;
+            }
+            clip.Tracks[i].Apply(ref track, target, time);
         }
-        var targets = _sampledTargets;
-        var rests = _sampledRests;
-        for (var i = 0; i < clip.Tracks.Count; i++)
-        {
-            if (targets[i] is not { IsDestroyed: false } target) continue;
-            clip.Tracks[i].Apply(target, time, rests[i] ??= RestOf(target));
-        }
+    }
+
+    private ClipBinding BindingOf(AnimatorState state)
+    {
+        var index = state.Index;
+        if (index >= _bindings.Length) Array.Resize(ref _bindings, System.Math.Max(index + 1, _controller?.StateCount ?? 0));
+        if (_bindings[index] is { } known && ReferenceEquals(known.State, state)) return known;
+        var tracks = state.Clip.Tracks;
+        var targets = new GameObject?[tracks.Count];
+        for (var i = 0; i < targets.Length; i++) targets[i] = TargetAt(state.Clip, tracks[i].Path);
+        return _bindings[index] = new ClipBinding(state, targets);
     }
 
     /// <summary>The layout the object had when this animator first touched it.</summary>
@@ -177,17 +202,10 @@ public sealed class Animator : Component
         return rest;
     }
 
-    private GameObject?[] TargetsOf(AnimationClip clip)
+    private GameObject? TargetAt(AnimationClip clip, string path)
     {
-        if (_targets.TryGetValue(clip, out var found)) return found;
-        var targets = new GameObject?[clip.Tracks.Count];
-        for (var i = 0; i < targets.Length; i++)
-        {
-            var path = clip.Tracks[i].Path;
-            targets[i] = path.Length == 0 ? GameObject : GameObject.Find(path);
-            if (targets[i] is null) Runtime.Log.Warning($"Clip \"{clip.Name}\" on '{GameObject.Path}' animates '{path}', which does not exist.");
-        }
-        _targets[clip] = targets;
-        return targets;
+        var target = path.Length == 0 ? GameObject : GameObject.Find(path);
+        if (target is null) Runtime.Log.Warning($"Clip \"{clip.Name}\" on '{GameObject.Path}' animates '{path}', which does not exist.");
+        return target;
     }
 }

@@ -11,7 +11,11 @@ public abstract class Track(string path)
 {
     public string Path { get; } = path;
 
-    internal abstract void Apply(GameObject target, float time, in RestPose rest);
+    /// <summary>Writes the value at <paramref name="time"/> to the bound target (which is live).</summary>
+    internal abstract void Apply(ref TrackBinding binding, GameObject target, float time);
+
+    /// <summary>The component on <paramref name="target"/> this track writes, if it writes one.</summary>
+    internal virtual Component? FindPart(GameObject target) => null;
 }
 
 /// <summary>The layout an object had when its animator first touched it; relative tracks add to it.</summary>
@@ -29,17 +33,32 @@ public sealed class FloatTrack(string path, TrackProperty property, Key[] keys, 
     public Key[] Keys { get; } = keys.Length > 0 ? keys : throw new ArgumentException("A track needs at least one key.", nameof(keys));
     public Ease Ease { get; } = ease;
     public bool Relative { get; } = relative;
+    private readonly bool _inTimeOrder = Easing.InTimeOrder(keys);
 
     public float Sample(float time)
     {
-        var (i, f) = Easing.Locate(Keys, time, Property == TrackProperty.Active ? Ease.Step : Ease);
+        var from = 0;
+        return Sample(time, ref from);
+    }
+
+    private float Sample(float time, ref int cursor)
+    {
+        var (i, f) = Easing.Locate(Keys, time, Property == TrackProperty.Active ? Ease.Step : Ease, ref cursor, _inTimeOrder);
         return f == 0 ? Keys[i].Value : Keys[i].Value + (Keys[i + 1].Value - Keys[i].Value) * f;
     }
 
-    internal override void Apply(GameObject target, float time, in RestPose rest)
+    internal override Component? FindPart(GameObject target) => Property switch
     {
-        var v = Sample(time);
+        TrackProperty.Alpha => (Component?)target.GetComponent<CanvasGroup>() ?? target.GetComponent<Graphic>(),
+        TrackProperty.Fill => target.GetComponent<Image>(),
+        _ => null,
+    };
+
+    internal override void Apply(ref TrackBinding binding, GameObject target, float time)
+    {
+        var v = Sample(time, ref binding.Cursor);
         var t = target.Transform;
+        ref readonly var rest = ref binding.Rest;
         switch (Property)
         {
             case TrackProperty.X:
@@ -61,11 +80,12 @@ public sealed class FloatTrack(string path, TrackProperty property, Key[] keys, 
                 t.LocalRotation = Relative ? rest.Rotation + v : v;
                 break;
             case TrackProperty.Alpha:
-                if (target.GetComponent<CanvasGroup>() is { } group) group.Alpha = v;
-                else if (target.GetComponent<Graphic>() is { } graphic) graphic.Color = graphic.Color with { A = System.Math.Clamp(v, 0, 1) };
+                var part = binding.Part(this, target);
+                if (part is CanvasGroup group) group.Alpha = v;
+                else if (part is Graphic graphic) graphic.Color = graphic.Color with { A = System.Math.Clamp(v, 0, 1) };
                 break;
             case TrackProperty.Fill:
-                if (target.GetComponent<Image>() is { } image) image.FillAmount = v;
+                if (binding.Part(this, target) is Image image) image.FillAmount = v;
                 break;
             case TrackProperty.Active:
                 var active = v >= 0.5f;
@@ -80,11 +100,14 @@ public sealed class ColorTrack(string path, ColorKey[] keys, Ease ease = Ease.Li
 {
     public ColorKey[] Keys { get; } = keys.Length > 0 ? keys : throw new ArgumentException("A track needs at least one key.", nameof(keys));
     public Ease Ease { get; } = ease;
+    private readonly bool _inTimeOrder = Easing.InTimeOrder(keys);
 
-    internal override void Apply(GameObject target, float time, in RestPose rest)
+    internal override Component? FindPart(GameObject target) => target.GetComponent<Graphic>();
+
+    internal override void Apply(ref TrackBinding binding, GameObject target, float time)
     {
-        if (target.GetComponent<Graphic>() is not { } graphic) return;
-        var (i, f) = Easing.Locate(Keys, time, Ease);
+        if (binding.Part(this, target) is not Graphic graphic) return;
+        var (i, f) = Easing.Locate(Keys, time, Ease, ref binding.Cursor, _inTimeOrder);
         graphic.Color = f == 0 ? Keys[i].Value : Color.Lerp(Keys[i].Value, Keys[i + 1].Value, f);
     }
 }

@@ -101,8 +101,12 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy._gameObject = null;
         copy.Woken = copy.Started = copy.EnabledCalled = copy.IsDestroyed = copy.InUpdateList = false;
+        copy.ForgetRuntimeLists();
         return copy;
     }
+
+    /// <summary>Fires on a fresh copy of this component: it is in none of the lists the runtime keeps of its own kind.</summary>
+    private protected virtual void ForgetRuntimeLists() { }
 
     public override string ToString() => _gameObject is null ? GetType().Name : $"{GetType().Name} on {_gameObject.Path}";
 }

@@ -27,6 +27,9 @@ public sealed class GameObject
     public bool ActiveSelf { get; private set; } = true;
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Counts the components added and removed, so a cached component lookup knows when to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>The scene of this object's root (null while detached).</summary>
     public Scene? Scene => Root.OwnScene;
     internal Scene? OwnScene { get; set; }
@@ -119,6 +122,7 @@ public sealed class GameObject
         if (component.GameObjectOrNull is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.Attach(this);
         ComponentList.Add(component);
+        ComponentsVersion++;
         if (IsLive && ActiveInHierarchy) Runtime.Lifecycle.Wake(component);
         return component;
     }
@@ -209,7 +213,11 @@ public sealed class GameObject
         }
     }
 
-    internal void RemoveComponent(Component component) => ComponentList.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        ComponentList.Remove(component);
+        ComponentsVersion++;
+    }
 
     internal void DetachFromParentForDestroy()
     {

@@ -43,8 +43,8 @@ public sealed class AtlasCacheTests : IDisposable
         AtlasBuilder.Load(_sprites, 1f, _dir, "w1", "build-1");
         SpriteSource[] changed = change switch
         {
-            "slice" => [_sprites[0], _sprites[1] with { Slice = new SliceBorders(5, 4, 4, 4) }],
-            "size" => [_sprites[0] with { Width = 41 }, _sprites[1]],
+            "slice" => [_sprites[0], new SpriteSource(_sprites[1].Name, _sprites[1].Svg, _sprites[1].Width, _sprites[1].Height, new SliceBorders(5, 4, 4, 4))],
+            "size" => [new SpriteSource(_sprites[0].Name, _sprites[0].Svg, 41, _sprites[0].Height, _sprites[0].Slice), _sprites[1]],
             _ => _sprites,
         };
 

@@ -1,0 +1,135 @@
+using Engine.Animation;
+using Engine.Core;
+using Engine.Math;
+using Engine.Tests.Support;
+using Engine.UI;
+
+namespace Engine.Tests.Animation;
+
+/// <summary>
+/// What an animator keeps between frames (its place in the walk, the targets and components each clip writes,
+/// where each key search ended) must never make it animate differently from looking everything up afresh.
+/// </summary>
+public class AnimatorBindingTests
+{
+    /// <summary>Plays a state on another animator from an animation event.</summary>
+    private sealed class Cue : Component
+    {
+        public Animator? Other;
+
+        public void PlayOther() => Other!.Play("Pop");
+    }
+
+    private static AnimatorController CallerController() => new AnimatorController("Go")
+        .State("Go", new AnimationClip("Go", 0.5f).On(0.5f, nameof(Cue.PlayOther)));
+
+    // "Pop" fires its event one frame in: on the frame it is entered when the walk still has the animator ahead.
+    private static AnimatorController PoppingController() => new AnimatorController("Rest")
+        .State("Rest", new AnimationClip("Rest", 0.1f))
+        .State("Pop", new AnimationClip("Pop", 1f).On(1f / 60, nameof(Probe.Ping)));
+
+    [Theory]
+    [InlineData(true, "Ping@30")]
+    [InlineData(false, "Ping@31")]
+    public void An_animator_woken_from_its_held_pose_moves_on_in_the_frame_its_place_in_the_walk_gives(bool joinsAfterCaller, string expected)
+    {
+        var rig = new Rig();
+        var journal = new Journal();
+        var popper = rig.Root("Popper");
+        popper.AddComponent(new Probe { Journal = journal, Label = "sink" });
+        var other = new Animator { Controller = PoppingController() };
+        var caller = rig.Root("Caller");
+        caller.AddComponent(new Cue { Other = other });
+        // Animators join the walk as they come alive.
+        if (!joinsAfterCaller) popper.AddComponent(other);
+        caller.AddComponent(new Animator { Controller = CallerController() });
+        if (joinsAfterCaller) popper.AddComponent(other);
+
+        rig.Step(40);
+
+        Assert.Equal([expected], journal.Of("sink").Where(l => l.StartsWith("Ping", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<Key[], float> KeySets => new()
+    {
+        { [new Key(0, 0), new Key(0.2f, 50), new Key(0.5f, -30), new Key(0.9f, 80), new Key(1f, 0)], 1f },
+        { [new Key(0, 0), new Key(0.2f, 50), new Key(0.5f, -30), new Key(0.9f, 80), new Key(1f, 0)], 37f },
+        { [new Key(0, 10), new Key(0.5f, 10), new Key(0.5f, 90), new Key(1f, 90)], 1f },
+        // Out of time order, with loops wrapping into the middle of the clip: a search resumed where the last one
+        // stopped would land in another segment than one from the first key.
+        { [new Key(0, 0), new Key(0.5f, 50), new Key(0.1f, -30), new Key(1f, 80)], 37f },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeySets))]
+    public void Each_frame_of_a_looping_clip_samples_as_a_search_from_the_first_key_would(Key[] keys, float speed)
+    {
+        var rig = new Rig();
+        var track = new FloatTrack("", TrackProperty.X, keys, relative: false);
+        var clip = new AnimationClip("Sway", 1f, loop: true).Add(track);
+        var swaying = rig.Root("Swaying");
+        var animator = (Animator)swaying.AddComponent(new Animator { Controller = new AnimatorController("Sway").State("Sway", clip).State("Still", new AnimationClip("Still", 1f)), Speed = speed });
+
+        var time = 0.0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            // A replay half way sends the clip back to its start.
+            if (frame == 100)
+            {
+                animator.Play("Still");
+                animator.Play("Sway");
+                time = 0;
+            }
+            else
+            {
+                rig.Step();
+                time += (double)Rig.Dt * speed;
+            }
+            Assert.Equal(track.Sample((float)(time % 1.0)), swaying.Transform.AnchoredPosition.X, 3);
+        }
+    }
+
+    private static readonly AnimatorController Fading = new AnimatorController("Fade")
+        .State("Fade", new AnimationClip("Fade", 1f).Add(new FloatTrack("", TrackProperty.Alpha, [new Key(0, 1), new Key(1, 0)])));
+
+    [Fact]
+    public void An_alpha_track_writes_to_a_canvas_group_added_mid_clip_and_back_to_the_graphic_when_it_is_destroyed()
+    {
+        var rig = new Rig();
+        var badge = rig.Root("Badge");
+        var image = badge.AddComponent<Image>();
+        badge.AddComponent(new Animator { Controller = Fading });
+        rig.Step(15);
+        Assert.Equal(0.75f, image.Color.A, 3);
+
+        var group = badge.AddComponent<CanvasGroup>();
+        rig.Step(15);
+        Assert.Equal(0.5f, group.Alpha, 3);
+        Assert.Equal(0.75f, image.Color.A, 3);
+
+        rig.Runtime.Destroy(group);
+        rig.Step(15);
+        Assert.Equal(0.25f, image.Color.A, 3);
+    }
+
+    [Fact]
+    public void A_copy_of_an_object_whose_animator_is_playing_animates_its_own_parts_from_the_same_rest_pose()
+    {
+        var rig = new Rig();
+        var tip = rig.Root("Tip");
+        var coins = tip.CreateChild("Coins");
+        coins.Transform.AnchoredPosition = new Vector2(5, 0);
+        tip.AddComponent(new Animator
+        {
+            Controller = new AnimatorController("Slide")
+                .State("Slide", new AnimationClip("Slide", 1f).Add(new FloatTrack("Coins", TrackProperty.X, [new Key(0, 0), new Key(1, 100)]))),
+        });
+        rig.Step(30);
+
+        var copy = rig.Runtime.Instantiate(tip);
+        rig.Step(15);
+
+        Assert.Equal(5 + 75, coins.Transform.AnchoredPosition.X, 1);
+        Assert.Equal(5 + 25, copy.FindRequired("Coins").Transform.AnchoredPosition.X, 1);
+    }
+}
