@@ -1,11 +1,12 @@
 #!/usr/bin/env python3
 """The game's window against a bare Raylib-cs window on this machine, side by side, in one run.
 
-Publishes both (Release, as players get them), then runs ROUNDS interleaved rounds and prints medians:
-start to the first frame (warm: the sprite cache filled; cold: a fresh data folder), peak resident memory in a
-level at 1280x720 and at 3840x2160 against the bare window, whole-process CPU per frame against the bare program
-drawing the very same quads, the game's main-thread p50/p99 (saves flushed to disk, and to memory), bytes
-allocated per frame in the window and headless, and the headless level bench's game-time-to-wall-time ratio.
+Publishes both (Release, self-contained, the runtime and the program precompiled into one image, as players get the
+game), then runs ROUNDS interleaved rounds and prints medians: start to the first frame (warm: the sprite cache
+filled; cold: a fresh data folder), peak resident memory in a level at 1280x720 and at 3840x2160 against the bare
+window, whole-process CPU per frame against the bare program drawing the very same quads, the game's main-thread
+p50/p99 (saves flushed to disk, and to memory), bytes allocated per frame in the window and headless, and the
+headless level bench's game-time-to-wall-time ratio.
 
 Usage: bench/side-by-side.py [--rounds N] [--frames N] [--levels N] [--no-publish]
 Runs itself under xvfb-run when no display is set. The machine's load average is printed with the figures:
@@ -21,8 +22,12 @@ LEVEL = ["--scene", "GamePlay", "--mode", "1", "--world", "1", "--level", "10", 
 
 
 def publish():
-    for project, dest in (("src/Desktop", "game"), ("bench/BareWindow", "bare"), ("bench/LevelBench", "level")):
-        subprocess.run(["dotnet", "publish", os.path.join(ROOT, project), "-c", "Release", "-v", "q", "-o", os.path.join(OUT, dest)],
+    # The game and the bare window as players get the game: self-contained, runtime and program in one precompiled image.
+    packaged = ["--self-contained", "-p:PublishReadyToRun=true"]
+    for project, dest, extra in (("src/Desktop", "game", packaged), ("bench/BareWindow", "bare", packaged), ("bench/LevelBench", "level", [])):
+        out = os.path.join(OUT, dest)
+        shutil.rmtree(out, ignore_errors=True)
+        subprocess.run(["dotnet", "publish", os.path.join(ROOT, project), "-c", "Release", "-v", "q", "-o", out] + extra,
                        check=True, stdout=subprocess.DEVNULL)
 
 

@@ -3,7 +3,8 @@ using Game.Sound;
 using SoundBench;
 
 // Start-up cost of synthesising every sound. The first build in a fresh process is what a player waits for
-// (it includes compiling the synthesis code); the later ones show the steady cost. Then what mixing them costs.
+// on a first start (it includes compiling the synthesis code); the later ones show the steady cost. Then what
+// the sound cache costs to fill and to read (a later start), and what mixing the sounds costs a frame.
 int sampleRate = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 44100;
 int runs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5;
 
@@ -21,4 +22,5 @@ string Measure(out int sampleCount)
 
 Console.WriteLine($"first build: {Measure(out int samples)}; {samples * 2 / 1048576.0:F1} MiB of 16-bit samples at {sampleRate} Hz");
 for (int run = 0; run < runs; run++) Console.WriteLine($"later build: {Measure(out _)}");
+CacheBench.Run(sampleRate, runs);
 MixBench.Run(SoundLibrary.BuildAll(sampleRate), runs);

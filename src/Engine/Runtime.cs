@@ -60,6 +60,13 @@ public sealed class Runtime
 
     public static bool HasCurrent => _current is not null;
 
+    /// <summary>
+    /// Hands this runtime to the calling thread, for a host that builds the game on one thread and plays it on
+    /// another (the window loads the first scene while it opens). A runtime is used from one thread at a time: the
+    /// thread that built it stops touching it before this is called.
+    /// </summary>
+    public void MakeCurrent() => _current = this;
+
     public GameClock Clock { get; } = new();
     public IRandomSource Random { get; }
     /// <summary>The player's local date and time; the headless runner's <c>clock</c> command sets it.</summary>

@@ -3,9 +3,10 @@ using Engine.Logging;
 namespace Desktop.Text;
 
 /// <summary>
-/// The game's faces, loaded from the fonts folder: the rounded Latin face (medium and bold), Thai, and
+/// The game's faces, found in the fonts folder: the rounded Latin face (medium and bold), Thai, and
 /// four CJK faces whose regional glyph forms follow the language being shown. Each character gets the
-/// face of its script; a face that lacks it hands it to the next face that has it.
+/// face of its script; a face that lacks it hands it to the next face that has it. A face's file is read
+/// when a text first needs the face, the main Latin one at once.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -25,6 +26,8 @@ internal sealed class FontSet : IDisposable
     public FontSet(string fontsDirectory, Log log)
     {
         Latin = Load(fontsDirectory, LatinFile, "en", log);
+        // The main face is read now, on this thread: every screen needs it, and its glyphs are drawn ahead on others.
+        Latin?.Load();
         LatinBold = Load(fontsDirectory, LatinBoldFile, "en", log) ?? Latin;
         Thai = Load(fontsDirectory, ThaiFile, "th", log);
         _cjk = [.. CjkFiles.Select(f => Load(fontsDirectory, f.File, f.Language, log)).OfType<FontFace>()];
@@ -119,7 +122,7 @@ internal sealed class FontSet : IDisposable
             return null;
         }
 
-        var face = new FontFace(fileName, File.ReadAllBytes(path), language);
+        var face = new FontFace(path, language, log);
         _all.Add(face);
         return face;
     }

@@ -44,7 +44,21 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         if (glyphs == null) throw new InvalidDataException($"The glyphs of {face} cannot be drawn at {pixelSize} px.");
         Rectangle* recs = null;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codePoints.Length, pixelSize, GlyphPadding, 0);
+        FreeBitmaps(glyphs, codePoints.Length);
         return new Rasterised(glyphs, recs, codePoints.Length, image);
+    }
+
+    /// <summary>
+    /// Frees each glyph's own bitmap once it is packed into the atlas image: only the atlas, the rectangles and the
+    /// offsets are drawn from (the window library frees a glyph's missing bitmap as nothing).
+    /// </summary>
+    private static void FreeBitmaps(GlyphInfo* glyphs, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Draws and uploads the glyphs now; main thread.</summary>
@@ -79,6 +93,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         PixelSize = pixelSize;
         Mipmapped = mipmapped;
         _font = font;
+        FreeBitmaps(_font.Glyphs, _font.GlyphCount);
         for (var i = 0; i < _font.GlyphCount; i++)
         {
             _index[_font.Glyphs[i].Value] = i;

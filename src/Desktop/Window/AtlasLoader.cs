@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Desktop.Art;
 using Desktop.Rendering;
 using Engine;
+using Engine.Assets;
 using Engine.UI;
 
 namespace Desktop.Window;
@@ -21,40 +22,90 @@ internal sealed class AtlasLoader
     private readonly SpriteTextures _textures;
     private readonly string _cacheDir;
     private readonly string _artVersion;
-    private readonly Dictionary<string, Engine.Assets.SpriteSource[]> _groups;
+    private readonly Dictionary<string, SpriteSource[]> _groups;
     // Stops the background drawing of a scale no longer wanted.
     private CancellationTokenSource _background = new();
     private Dictionary<string, Task<AtlasSet>>? _rescaling;
     private float _scale;
 
-    public AtlasLoader(Runtime runtime, SpriteTextures textures, string cacheDir, string artVersion)
+    public AtlasLoader(Runtime runtime, SpriteTextures textures, string dataDir)
     {
         _runtime = runtime;
         _textures = textures;
-        _cacheDir = cacheDir;
-        _artVersion = artVersion;
+        _cacheDir = CacheDir(dataDir);
+        _artVersion = ArtVersion;
         textures.Bind(runtime.Sprites);
-        var homes = textures.Groups();
-        _groups = homes.ToDictionary(g => g.Key, g => SpriteGroups.IsWorld(g.Key) ? [.. g, .. homes[SpriteGroups.Shared]] : g.ToArray(), StringComparer.Ordinal);
+        _groups = GroupsOf(runtime.Sprites);
     }
 
-    /// <summary>At start: the groups the draw list shows, loaded now; the rest set going in the background.</summary>
-    public void LoadNow(float scale, DrawList firstFrame)
+    /// <summary>Where the sprite cache lives in the data folder.</summary>
+    public static string CacheDir(string dataDir) => Path.Combine(dataDir, "sprite-cache");
+
+    /// <summary>Names the build of the art code and of the SVG renderer: the sprite cache keeps what they drew until either changes.</summary>
+    private static string ArtVersion =>
+        $"{typeof(Game.Boot.GameBoot).Assembly.ManifestModule.ModuleVersionId:N}/{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}";
+
+    /// <summary>
+    /// On a worker while the window opens, before any loader exists: reads (or draws) the groups the first frame
+    /// shows, at the scale the window is expected to open at, so the window's thread only uploads them. The GPU is
+    /// not known yet: the pages take the form most GPUs are given at that scale (blocks above the reference size),
+    /// and a window whose GPU wants the other form reads them again.
+    /// </summary>
+    public static FirstSprites ReadAhead(SpriteCatalog catalog, DrawList firstFrame, float scale, string dataDir)
+    {
+        var clock = Stopwatch.StartNew();
+        var groups = GroupsOf(catalog);
+        scale = Clamp(scale);
+        var format = scale > 1 ? PageFormat.Bc3 : PageFormat.Rgba8;
+        var cacheDir = CacheDir(dataDir);
+        var loads = FirstGroups(firstFrame, groups).ToDictionary(g => g, g => Task.Run(() => AtlasBuilder.Load(groups[g], scale, cacheDir, g, ArtVersion, format: format)));
+        return new FirstSprites(scale, format, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), clock.Elapsed);
+    }
+
+    /// <summary>The sprites of each group's atlas, by group name: a world's atlas carries the shared set too.</summary>
+    private static Dictionary<string, SpriteSource[]> GroupsOf(SpriteCatalog catalog)
+    {
+        var homes = catalog.All.ToLookup(s => SpriteGroups.Of(s.Name), s => s.Source, StringComparer.Ordinal);
+        return homes.ToDictionary(g => g.Key, g => SpriteGroups.IsWorld(g.Key) ? [.. g, .. homes[SpriteGroups.Shared]] : g.ToArray(), StringComparer.Ordinal);
+    }
+
+    /// <summary>The groups a start loads before its first frame: those the frame shows, the shared set in a world's atlas or on its own.</summary>
+    private static List<string> FirstGroups(DrawList firstFrame, Dictionary<string, SpriteSource[]> groups)
+    {
+        var needed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (ref readonly var item in firstFrame.Items)
+            if (item.Image?.Sprite is { } sprite) needed.Add(SpriteGroups.Of(sprite.Name));
+        if (needed.Any(SpriteGroups.IsWorld)) needed.Remove(SpriteGroups.Shared);
+        else needed.Add(SpriteGroups.Shared);
+        return [.. needed.Where(groups.ContainsKey).Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>
+    /// At start: the groups the draw list shows, uploaded now (those read ahead at this scale as they are, the rest
+    /// read or drawn now); every other group set going in the background.
+    /// </summary>
+    public void LoadNow(float scale, DrawList firstFrame, FirstSprites? ahead)
     {
         _scale = Clamp(scale);
-        LoadShown(firstFrame);
+        if (ahead is not null && (ahead.Scale != _scale || ahead.Format != _textures.FormatFor(_scale)))
+        {
+            _runtime.Log.Info($"Sprites read ahead at scale {ahead.Scale:0.###} ({ahead.Format}) dropped: the window wants {_scale:0.###} ({_textures.FormatFor(_scale)}).");
+            ahead.Dispose();
+            ahead = null;
+        }
+        LoadShown(firstFrame, ahead);
         StartBackground();
         ReleasePixels();
     }
 
-    private void LoadShown(DrawList firstFrame)
+    private void LoadShown(DrawList firstFrame, FirstSprites? ahead)
     {
         var clock = Stopwatch.StartNew();
-        var needed = MissingGroups(firstFrame);
-        // A world's atlas carries the shared set; without a world in the frame the shared set loads on its own.
-        if (needed.Any(SpriteGroups.IsWorld)) needed.Remove(SpriteGroups.Shared);
-        else needed.Add(SpriteGroups.Shared);
-        var loads = needed.Where(_groups.ContainsKey).ToDictionary(g => g, g => Task.Run(() => Build(g, _scale)));
+        var needed = FirstGroups(firstFrame, _groups);
+        var loads = needed.ToDictionary(g => g, g => ahead?.Groups.GetValueOrDefault(g) is { } read ? Task.FromResult(read) : Task.Run(() => Build(g, _scale)));
+        if (ahead is not null)
+            foreach (var (group, unused) in ahead.Groups)
+                if (!loads.ContainsKey(group)) unused.Dispose();
         var fromCache = true;
         foreach (var (group, load) in loads)
         {
@@ -62,7 +113,8 @@ internal sealed class AtlasLoader
             fromCache &= atlas.Report.FromCache;
             Apply(group, atlas);
         }
-        _runtime.Log.Info($"Sprites ready at scale {_scale:0.###}: {loads.Count} group(s) ({string.Join(", ", loads.Keys.Order())}) in {clock.ElapsedMilliseconds} ms{(fromCache ? " from the cache" : "")}.");
+        var early = ahead is null ? "" : $" (read ahead in {ahead.Elapsed.TotalMilliseconds:0} ms while the window opened)";
+        _runtime.Log.Info($"Sprites ready at scale {_scale:0.###}: {loads.Count} group(s) ({string.Join(", ", needed)}) in {clock.ElapsedMilliseconds} ms{early}{(fromCache ? " from the cache" : "")}.");
     }
 
     /// <summary>
@@ -142,14 +194,6 @@ internal sealed class AtlasLoader
         StartBackground();
     }
 
-    private HashSet<string> MissingGroups(DrawList list)
-    {
-        var groups = new HashSet<string>(StringComparer.Ordinal);
-        foreach (ref readonly var item in list.Items)
-            if (item.Image?.Sprite is { } sprite && _textures.MissingGroup(sprite) is { } group) groups.Add(group);
-        return groups;
-    }
-
     private AtlasSet Build(string group, float scale) => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion, format: _textures.FormatFor(scale));
 
     private void Apply(string group, AtlasSet atlas)
@@ -166,4 +210,13 @@ internal sealed class AtlasLoader
     }
 
     private static float Clamp(float scale) => System.Math.Clamp(MathF.Round(scale * 20) / 20, 0.25f, MaxScale);
+}
+
+/// <summary>The first frame's groups as read ahead at <see cref="Scale"/> in <see cref="Format"/>; the loader drops them when the window wants another.</summary>
+internal sealed record FirstSprites(float Scale, PageFormat Format, IReadOnlyDictionary<string, AtlasSet> Groups, TimeSpan Elapsed) : IDisposable
+{
+    public void Dispose()
+    {
+        foreach (var atlas in Groups.Values) atlas.Dispose();
+    }
 }

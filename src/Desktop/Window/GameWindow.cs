@@ -28,14 +28,15 @@ internal sealed class GameWindow : IDisposable
     private readonly WindowedRect _windowed;
     private bool _fullscreen;
 
-    public GameWindow(Runtime runtime, string dataDir, bool pauseOnFocusLoss, bool fullscreen)
+    /// <param name="sprites">The first frame's sprites as read while the window opened, or null to read them now.</param>
+    public GameWindow(Runtime runtime, string dataDir, bool pauseOnFocusLoss, bool fullscreen, FirstSprites? sprites)
     {
         Runtime = runtime;
         _audio = new AudioOutput(runtime.Audio, runtime.Log);
         _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
         _renderer = new UiRenderer(_textures, _text, Quads);
-        _atlas = new AtlasLoader(runtime, _textures, Path.Combine(dataDir, "sprite-cache"), ArtVersion);
-        _atlas.LoadNow(CurrentFit().Scale, runtime.Ui.BuildDrawList());
+        _atlas = new AtlasLoader(runtime, _textures, dataDir);
+        _atlas.LoadNow(CurrentFit().Scale, runtime.Ui.BuildDrawList(), sprites);
         _focus = new FocusWatch(runtime, pauseOnFocusLoss);
         _input = new InputReader(runtime.Log);
         _moves = WindowMoveHook.Install();
@@ -116,10 +117,6 @@ internal sealed class GameWindow : IDisposable
         foreach (ref readonly var item in list.Items)
             if (item.Image?.Sprite is { } sprite && _textures.MissingGroup(sprite) is not null) _spriteLoads++;
     }
-
-    /// <summary>Names the build of the art code and of the SVG renderer: the sprite cache keeps what they drew until either changes.</summary>
-    private static string ArtVersion =>
-        $"{typeof(Game.Boot.GameBoot).Assembly.ManifestModule.ModuleVersionId:N}/{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}";
 
     private static CanvasFit CurrentFit() => CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

@@ -22,30 +22,38 @@ public static class WindowHost
     {
         if (DisplayCheck.Problem() is { } noDisplay) throw new WindowError(noDisplay);
         var startup = Stopwatch.StartNew();
-        var preparing = GameBoot.PrepareInBackground();
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        var preparing = GameBoot.PrepareInBackground(dataDir);
         var icon = WindowIcon.DrawInBackground();
         var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null || options.Script is not null;
-        var dataDir = DataFolder.Resolve(options.DataDir);
         // Scripts, screenshots and the bench open at the size asked for; play opens as the player left it.
         string? memoryProblem = null;
         var remembered = fixedStep ? WindowState.Default : WindowMemory.Load(dataDir, out memoryProblem);
         var (width, height) = options.WindowSize ?? (remembered.Width, remembered.Height);
-        OpenWindow(width, height, fixedStep);
-        var placed = Place(width, height, options.WindowSize is null ? (remembered.X, remembered.Y) switch { ({ } x, { } y) => (x, y), _ => null } : null);
+        var ahead = new StartAhead(options, dataDir, preparing, width, height, startup);
+        ScreenRect placed;
+        try
+        {
+            OpenWindow(width, height, fixedStep);
+            placed = Place(width, height, options.WindowSize is null ? (remembered.X, remembered.Y) switch { ({ } x, { } y) => (x, y), _ => null } : null);
+        }
+        catch (WindowError)
+        {
+            ahead.Abandon();
+            throw;
+        }
 
         var windowOpen = startup.ElapsedMilliseconds;
-        preparing.Wait();
-        var soundsReady = startup.ElapsedMilliseconds;
         int exitCode;
         try
         {
-            var runtime = GameSession.Start(options, console: true);
+            var (runtime, sprites, prepared, sceneLoaded, spritesRead) = ahead.Take();
+            var taken = startup.ElapsedMilliseconds;
             if (memoryProblem is not null) runtime.Log.Warning(memoryProblem);
             runtime.Log.Info($"Window {placed.Width}x{placed.Height} at {placed.X},{placed.Y}.");
             WindowIcon.Apply(icon, runtime.Log);
-            var sceneReady = startup.ElapsedMilliseconds;
-            using var window = new GameWindow(runtime, dataDir, pauseOnFocusLoss: !fixedStep, fullscreen: !fixedStep && remembered.Fullscreen);
-            runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window {windowOpen} ms, sounds {soundsReady} ms, scene {sceneReady} ms).");
+            using var window = new GameWindow(runtime, dataDir, pauseOnFocusLoss: !fixedStep, fullscreen: !fixedStep && remembered.Fullscreen, sprites);
+            runtime.Log.Info($"Ready to play {startup.ElapsedMilliseconds} ms after start (window open {windowOpen} ms; while it opened: sounds and sprite list {prepared} ms, scene {sceneLoaded} ms, first sprites read {spritesRead} ms; taken over {taken} ms).");
             exitCode = options.Script is { } script ? RunScript(window, script)
                 : options.BenchFrames is { } benchFrames ? FrameBench.Run(window, benchFrames, Path.Combine(DataFolder.Resolve(options.DataDir), "bench-quads.txt"))
                 : options.ScreenshotFile is { } file ? Screenshot(window, file, options.Frames ?? DefaultScreenshotFrames)

@@ -28,8 +28,7 @@ public sealed class AudioClip
     public static AudioClip FromFloats(string name, int sampleRate, ReadOnlySpan<float> samples)
     {
         var steps = GC.AllocateUninitializedArray<short>(samples.Length);
-        // In double the product is exact, so the rounding alone decides the step: never more than half a step off.
-        for (int i = 0; i < samples.Length; i++) steps[i] = (short)System.Math.Round(System.Math.Clamp((double)samples[i], -1, 1) * FullScale);
+        SampleMath.ToSteps(samples, steps);
         return new AudioClip(name, sampleRate, steps);
     }
 

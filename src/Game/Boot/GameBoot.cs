@@ -1,11 +1,10 @@
 using Engine;
 using Engine.Scripting;
 using Engine.Assets;
-using Engine.Audio;
 using Game.Art;
 using Game.Level;
 using Game.Progress;
-using Game.Sound;
+using Game.Sound.Cache;
 using Game.Autoplay;
 using Game.Config;
 using Game.Scenes.GamePlay;
@@ -22,7 +21,8 @@ namespace Game.Boot;
 public static class GameBoot
 {
     // Clips and sprite sources are immutable once built, so every runtime of the process shares one build.
-    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Sounds = new(() => SoundLibrary.BuildAll());
+    private static string? soundCacheDataFolder;
+    private static readonly Lazy<SoundBank> Sounds = new(() => SoundCache.Load(soundCacheDataFolder));
     private static readonly Lazy<SpriteSource[]> Art = new(() =>
     {
         var catalog = new SpriteCatalog();
@@ -33,20 +33,39 @@ public static class GameBoot
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => SplashScreen.Name;
 
-    /// <summary>Synthesises the sounds and draws up the sprites ahead of <see cref="Install"/>, so a host can overlap both with opening its window.</summary>
-    public static Task PrepareInBackground() => Task.WhenAll(Task.Run(() => Sounds.Value), Task.Run(() => Art.Value));
+    /// <summary>
+    /// Gets the sounds ready and draws up the sprites ahead of <see cref="Install"/>, so a host can overlap both with
+    /// opening its window. With a <paramref name="dataFolder"/> the sounds are read from its sound cache, or
+    /// synthesised and kept there; without one (and when Install comes first) they are synthesised.
+    /// </summary>
+    public static Task PrepareInBackground(string? dataFolder = null)
+    {
+        soundCacheDataFolder = dataFolder;
+        return Task.WhenAll(Task.Run(() => Sounds.Value), Task.Run(() => Art.Value));
+    }
 
     public static void Install(Runtime runtime)
     {
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         foreach (var source in Art.Value) runtime.Sprites.Add(source);
-        foreach (var (name, clip) in Sounds.Value) runtime.AudioClips[name] = clip;
+        foreach (var (name, clip) in Sounds.Value.Clips) runtime.AudioClips[name] = clip;
+        // The log belongs to the main thread, and the note may come from the cache's writer after the start.
+        Sounds.Value.Told.ContinueWith(told =>
+        {
+            if (told.Result is { } note) runtime.MainThread.Post(_ => Tell(runtime, note), null);
+        }, TaskContinuationOptions.OnlyOnRanToCompletion);
         Settings.PlayerSettings.Apply(runtime);
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
         SplashScreen.Register(runtime.Scenes);
         MainScene.Register(runtime.Scenes);
         LoadingScene.Register(runtime.Scenes);
+    }
+
+    private static void Tell(Runtime runtime, SoundBank.Note note)
+    {
+        if (note.IsWarning) runtime.Log.Warning(note.Text);
+        else runtime.Log.Info(note.Text);
     }
 
     /// <summary>

@@ -24,6 +24,9 @@ public sealed class GlobalConfig : MonoSingleton<GlobalConfig>
 
     public Tables? Tables { get; private set; }
 
+    /// <summary>The tables built so far, shared by every load: a level's start reuses those its files' bytes built.</summary>
+    private static readonly BuiltTables Built = new();
+
     /// <summary>The current display language; from the device at creation, then only through <see cref="SetLanguage"/>.</summary>
     public SystemLanguage SystemLanguage { get; private set; }
 
@@ -44,7 +47,7 @@ public sealed class GlobalConfig : MonoSingleton<GlobalConfig>
     public async Task<Tables> LoadAllUserConfig(Action<bool, string> onComplete)
     {
         Tables = new Tables();
-        await Tables.LoadAsync(TableSource ?? ConfigLoader);
+        await Tables.LoadAsync(TableSource ?? ConfigLoader, Built);
         onComplete(true, string.Empty);
         return Tables;
     }

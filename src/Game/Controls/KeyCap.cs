@@ -26,6 +26,9 @@ public sealed class KeyCap : Component
 
     private GameObject _cap = null!;
     private Label _label = null!;
+    private InputState? _input;
+    private Key? _labelledKey;
+    private string _text = "";
 
     /// <summary>Adds a cap to <paramref name="holder"/>, centred at (<paramref name="x"/>, <paramref name="y"/>) from its centre.</summary>
     public static KeyCap Add(GameObject holder, Engine.Assets.Sprite? face, float x, float y, bool word)
@@ -44,9 +47,15 @@ public sealed class KeyCap : Component
     // Fires every frame: shows the key of the device in use, or hides the cap.
     protected override void Update()
     {
-        var key = Runtime.Input.LastDevice == InputDevice.Pad ? PadKey : Shortcut?.Key ?? KeyboardKey;
+        var input = _input ??= Runtime.Input;
+        var key = input.LastDevice == InputDevice.Pad ? PadKey : Shortcut?.Key ?? KeyboardKey;
         var shown = key is { } k && k != Key.None && (ShownWhen?.Invoke() ?? true);
         if (_cap.ActiveSelf != shown) _cap.SetActive(shown);
-        if (shown) _label.Text = KeyNames.Cap(key!.Value);
+        if (!shown) return;
+        // The key rarely changes (a rebinding, the other device), so its text is looked up only then.
+        if (key != _labelledKey) _text = KeyNames.Cap(key!.Value);
+        _labelledKey = key;
+        _label.Text = _text;
     }
+
 }

@@ -42,6 +42,12 @@ public sealed class LevelsParser : Component
         FillMissingLevels();
     }
 
+    /// <summary>What reading one catalogue text gave: its records up to the first fault, and the fault: text that is
+    /// not XML, or an element that is not a level (the element after the records).</summary>
+    private sealed record Reading(LevelStruct[] Records, string? XmlFault, string? ElementFault);
+
+    private static readonly LastReading<Reading> Readings = new(Read);
+
     private void Parse()
     {
         var text = Runtime.Resources.LoadText(ResourcePath);
@@ -50,6 +56,14 @@ public sealed class LevelsParser : Component
             Runtime.Log.Error($"The level catalogue \"{ResourcePath}\" is missing.");
             return;
         }
+        var reading = Readings.Of(text);
+        ListOfLevels.AddRange(reading.Records);
+        if (reading.XmlFault is { } xml) Runtime.Log.Error($"The level catalogue \"{ResourcePath}\" is not well-formed XML: {xml}");
+        if (reading.ElementFault is { } element) Runtime.Log.Error($"Level catalogue: element {ListOfLevels.Count + 1}: {element}");
+    }
+
+    private static Reading Read(string text)
+    {
         var document = new XmlDocument { XmlResolver = null };
         try
         {
@@ -57,21 +71,21 @@ public sealed class LevelsParser : Component
         }
         catch (XmlException e)
         {
-            Runtime.Log.Error($"The level catalogue \"{ResourcePath}\" is not well-formed XML: {e.Message}");
-            return;
+            return new Reading([], e.Message, null);
         }
+        var records = new List<LevelStruct>();
         foreach (XmlElement level in document.SelectNodes("/xml/level")!)
         {
             try
             {
-                ListOfLevels.Add(Read(level));
+                records.Add(Read(level));
             }
             catch (FormatException e)
             {
-                Runtime.Log.Error($"Level catalogue: element {ListOfLevels.Count + 1}: {e.Message}");
-                return;
+                return new Reading([.. records], null, e.Message);
             }
         }
+        return new Reading([.. records], null, null);
     }
 
     /// <summary>
@@ -89,17 +103,19 @@ public sealed class LevelsParser : Component
     }
 
     /// <summary>The decimal integer in <paramref name="innerText"/>.</summary>
-    public int GetLevelMessage(string innerText) =>
+    public int GetLevelMessage(string innerText) => Number(innerText);
+
+    private static int Number(string innerText) =>
         int.TryParse(innerText.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new FormatException($"\"{innerText}\" is not a decimal integer.");
 
-    private LevelStruct Read(XmlElement level)
+    private static LevelStruct Read(XmlElement level)
     {
         var number = level.GetAttributeNode("number") ?? throw new FormatException("the attribute \"number\" is missing.");
         return new LevelStruct
         {
-            levelNumber = GetLevelMessage(number.Value),
+            levelNumber = Number(number.Value),
             levelGoal = Child(level, "goal"),
             levelUnlockedItem = Child(level, "unlockedItem"),
             levelUnlockedTitleWorld1 = Child(level, "unlockedTitleWorld1"),
@@ -111,6 +127,6 @@ public sealed class LevelsParser : Component
         };
     }
 
-    private int Child(XmlElement level, string name) =>
-        GetLevelMessage((level.SelectSingleNode(name) ?? throw new FormatException($"the child element \"{name}\" is missing.")).InnerText);
+    private static int Child(XmlElement level, string name) =>
+        Number((level.SelectSingleNode(name) ?? throw new FormatException($"the child element \"{name}\" is missing.")).InnerText);
 }

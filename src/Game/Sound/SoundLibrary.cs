@@ -7,7 +7,7 @@ namespace Game.Sound;
 /// <summary>
 /// Synthesises every sound of the game at start-up, in parallel: one clip per name in <see cref="SoundNames"/>,
 /// each brought to its category's loudness and kept as 16-bit samples. The output depends only on the sample
-/// rate, so every run of the game sounds the same.
+/// rate, so every run of the game sounds the same (and <see cref="Cache.SoundCache"/> can keep it between runs).
 /// </summary>
 public static class SoundLibrary
 {

@@ -29,10 +29,13 @@ internal sealed class TableFiles
     }
 
     /// <summary>Runs a load to its end; the loader answers at once, so nothing waits.</summary>
-    public Tables LoadAll()
+    public Tables LoadAll() => LoadAll(null);
+
+    /// <summary>A load that may take tables built before from the same bytes.</summary>
+    public Tables LoadAll(BuiltTables? built)
     {
         var tables = new Tables();
-        tables.LoadAsync(Load).GetAwaiter().GetResult();
+        tables.LoadAsync(Load, built).GetAwaiter().GetResult();
         return tables;
     }
 

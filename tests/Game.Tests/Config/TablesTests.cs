@@ -22,6 +22,30 @@ public class TablesTests
         Assert.IsType<ErrorStyleDlgOkCancel>(tables.TbErrorInfo!["EXAMPLE_DLG_OK_CANCEL"].Style);
     }
 
+    /// <summary>A table built before is taken again only for the very bytes it was built from, even when the loader writes its array again.</summary>
+    [Fact]
+    public void Tables_built_before_serve_the_same_bytes_and_changed_bytes_are_built_afresh()
+    {
+        var built = new BuiltTables();
+        var files = new TableFiles();
+        var first = files.LoadAll(built);
+
+        var again = files.LoadAll(built);
+        Assert.Same(first.TbLanguage_Config, again.TbLanguage_Config);
+        Assert.Same(first.TbSounds_Config, again.TbSounds_Config);
+
+        // The loader's own array is written over: a one-record table followed by what is left of the old bytes.
+        var language = files[Tables.LanguageFile];
+        var one = TableFiles.Concat([1], Hex.Bytes("07 04 50 6C 61 79 00 00 00 00 00 00"));
+        one.CopyTo(language, 0);
+        Assert.Throws<ConfigFormatError>(() => files.LoadAll(built));
+
+        var changed = new TableFiles().With(Tables.LanguageFile, language[..one.Length]).LoadAll(built);
+        Assert.Equal("Play", Assert.Single(changed.TbLanguage_Config!.DataList).English);
+        Assert.Same(first.TbSounds_Config, changed.TbSounds_Config);
+        Assert.Equal(first.TbLanguage_Config!.DataList.Count, new TableFiles().LoadAll(built).TbLanguage_Config!.DataList.Count);
+    }
+
     [Theory]
     [InlineData("00")]
     [InlineData("02")]

@@ -111,5 +111,11 @@ public class KitchenKeysTests
         rt.Input.PressPointer(null);
         Keys(rt, "x");
         Assert.Equal("Z", Cap("Ingredient1"));
+
+        // Rebinding in the middle of the level (the pause pop-up's settings): the caps show the new keys.
+        rt.Prefs.SetString(KeyBindings.PrefKey, "Ingredient1=y");
+        KitchenKeys.Rebind(rt, KeyBindings.Load(rt.Prefs));
+        Keys(rt, "x");
+        Assert.Equal(("Y", "O"), (Cap("Ingredient1"), Cap("SideFood2")));
     }
 }

@@ -90,6 +90,24 @@ public class LevelCatalogueTests
         Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("holds 2 of the 60 levels"));
     }
 
+    /// <summary>A reading kept from an earlier level start never stands in for another text, and its errors are said at every read.</summary>
+    [Fact]
+    public void The_damaged_and_the_shipped_catalogue_read_by_turns_each_give_their_own_levels_and_errors()
+    {
+        var shippedGoal = Shipped()[0].levelGoal;
+        foreach (var damaged in new[] { true, false, true, true, false, false, true })
+        {
+            var (runtime, parser) = ParserOver(damaged ? typeof(LevelCatalogueTests).Assembly : typeof(GameBoot).Assembly);
+
+            Assert.Equal(damaged ? 40 : shippedGoal, LevelsParser.ListOfLevels[0].levelGoal);
+            Assert.Equal(damaged, runtime.Log.Recent.Any(e => e.Level == LogLevel.Error && e.Message.Contains("element 3:")));
+            if (!damaged) continue;
+            parser.ParseXML();
+            Assert.Contains(runtime.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("element 63: the child element \"goal\" is missing"));
+            Assert.Equal(62, LevelsParser.ListOfLevels.Count);
+        }
+    }
+
     [Fact]
     public void A_missing_catalogue_leaves_the_list_empty_and_says_so()
     {

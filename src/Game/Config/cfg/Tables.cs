@@ -28,21 +28,22 @@ public sealed class Tables
 
     /// <summary>
     /// Builds the tables from the loader's buffers (file name without folder or extension → bytes), one
-    /// file after the other: the next file is asked for only once the previous table is built.
+    /// file after the other: the next file is asked for only once the previous table is built. With
+    /// <paramref name="built"/>, a file whose bytes a table was built from before takes that table.
     /// </summary>
-    public async Task LoadAsync(Func<string, Task<ConfigBuffer>> loader)
+    public async Task LoadAsync(Func<string, Task<ConfigBuffer>> loader, BuiltTables? built = null)
     {
         var tables = new Dictionary<string, object>();
 
-        TbGlobalConfig = Whole(await loader(GlobalConfigFile), GlobalConfigFile, b => new Common.TbGlobalConfig(b));
+        TbGlobalConfig = Whole(await loader(GlobalConfigFile), GlobalConfigFile, built, b => new Common.TbGlobalConfig(b));
         tables.Add("Common.TbGlobalConfig", TbGlobalConfig);
-        TbErrorInfo = Whole(await loader(ErrorInfoFile), ErrorInfoFile, b => new Error.TbErrorInfo(b));
+        TbErrorInfo = Whole(await loader(ErrorInfoFile), ErrorInfoFile, built, b => new Error.TbErrorInfo(b));
         tables.Add("Error.TbErrorInfo", TbErrorInfo);
-        TbCodeInfo = Whole(await loader(CodeInfoFile), CodeInfoFile, b => new Error.TbCodeInfo(b));
+        TbCodeInfo = Whole(await loader(CodeInfoFile), CodeInfoFile, built, b => new Error.TbCodeInfo(b));
         tables.Add("Error.TbCodeInfo", TbCodeInfo);
-        TbSounds_Config = Whole(await loader(SoundsFile), SoundsFile, b => new Game.TbSounds_Config(b));
+        TbSounds_Config = Whole(await loader(SoundsFile), SoundsFile, built, b => new Game.TbSounds_Config(b));
         tables.Add("Game.TbSounds_Config", TbSounds_Config);
-        TbLanguage_Config = Whole(await loader(LanguageFile), LanguageFile, b => new Game.TbLanguage_Config(b));
+        TbLanguage_Config = Whole(await loader(LanguageFile), LanguageFile, built, b => new Game.TbLanguage_Config(b));
         tables.Add("Game.TbLanguage_Config", TbLanguage_Config);
 
         TbErrorInfo.Resolve(tables);
@@ -51,11 +52,13 @@ public sealed class Tables
         TbLanguage_Config.Resolve(tables);
     }
 
-    private static T Whole<T>(ConfigBuffer buf, string file, Func<ConfigBuffer, T> build)
+    private static T Whole<T>(ConfigBuffer buf, string file, BuiltTables? built, Func<ConfigBuffer, T> build) where T : class
     {
+        if (built?.Find<T>(file, buf.Bytes) is { } same) return same;
         var table = build(buf);
         if (buf.ReaderIndex != buf.WriterIndex)
             throw new ConfigFormatError($"{file}: {buf.WriterIndex - buf.ReaderIndex} bytes after the last record");
+        built?.Keep(file, buf.Bytes, table);
         return table;
     }
 

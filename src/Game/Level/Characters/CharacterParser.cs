@@ -45,17 +45,31 @@ public sealed class CharacterParser : Component
             Runtime.Log.Error($"The character catalogue \"{ResourcePath}\" is missing.");
             return;
         }
+        var reading = Readings.Of(text);
+        ListOfCharacters.AddRange(reading.Records);
+        if (reading.Fault is { } fault) Runtime.Log.Error($"Character catalogue, after {ListOfCharacters.Count} records: {fault}");
+    }
+
+    /// <summary>What reading one catalogue text gave: its records up to the first fault, and that fault.</summary>
+    private sealed record Reading(CharacterStruct[] Records, string? Fault);
+
+    private static readonly LastReading<Reading> Readings = new(Read);
+
+    private static Reading Read(string text)
+    {
+        var records = new List<CharacterStruct>();
         var document = new XmlDocument { XmlResolver = null };
         try
         {
             document.LoadXml(text);
             foreach (XmlElement character in document.SelectNodes("/xml/character")!)
-                ListOfCharacters.Add(Read(character));
+                records.Add(Read(character));
         }
         catch (Exception e) when (e is XmlException or FormatException)
         {
-            Runtime.Log.Error($"Character catalogue, after {ListOfCharacters.Count} records: {e.Message}");
+            return new Reading([.. records], e.Message);
         }
+        return new Reading([.. records], null);
     }
 
     /// <summary>

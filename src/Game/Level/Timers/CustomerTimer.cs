@@ -39,6 +39,8 @@ public sealed class CustomerTimer : Component
     public GameObject? CharacterChangerObject;
     public GameObject? CorrectHolder;
 
+    private SecondTicks? _ticks;
+
     private static float FullPatience => LevelGenerator.happyTimePowerActive ? HappyTimePatience : Patience;
 
     // Fires before the first frame.
@@ -105,15 +107,9 @@ public sealed class CustomerTimer : Component
         StartRoutine(Countdown);
     }
 
-    public IEnumerator TimerDecrease()
-    {
-        var second = new SecondsWait(1f);
-        while (LevelGenerator.customerActive && LevelGenerator.gameActive)
-        {
-            yield return second;
-            Tick();
-        }
-    }
+    /// <summary>The countdown routine (started by name): a tick a second while the customer and the level are active.</summary>
+    public IEnumerator TimerDecrease() =>
+        (_ticks ??= new SecondTicks(static () => LevelGenerator.customerActive && LevelGenerator.gameActive, Tick)).Restart();
 
     private void Tick()
     {

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Math;
-using Engine.Routines;
 using Engine.UI;
 using Game.Foundation;
 using Game.Audio;
@@ -57,6 +56,7 @@ public sealed partial class LevelTimer : Component
     /// <summary>The clock has run out; the level is over and nothing restarts it.</summary>
     public bool timeIsUp { get; private set; }
 
+    private SecondTicks? _ticks;
     private Animator? _clock;
     private Animator? _addTimeSeconds;
     private Label? _secondsText;
@@ -71,6 +71,7 @@ public sealed partial class LevelTimer : Component
         timerText = GameObject.GetChild(0).Get<Label>();
         timeUnit = 100f / counterTime;
         counterTimeStart = counterTime;
+        PrepareTimeTexts();
         SetTimerText();
     }
 
@@ -82,6 +83,7 @@ public sealed partial class LevelTimer : Component
     {
         counterTime = counterTimeStart = seconds;
         timeUnit = 100f / seconds;
+        PrepareTimeTexts();
         SetTimerText();
     }
 
@@ -105,18 +107,16 @@ public sealed partial class LevelTimer : Component
         StartRoutine(Countdown);
     }
 
-    public IEnumerator TimerDecrease()
+    /// <summary>The countdown routine (started by name): a tick a second while the level is active.</summary>
+    public IEnumerator TimerDecrease() => (_ticks ??= new SecondTicks(static () => LevelGenerator.gameActive, TickSecond)).Restart();
+
+    private void TickSecond()
     {
-        var second = new SecondsWait(1f);
-        while (LevelGenerator.gameActive)
-        {
-            yield return second;
-            timerImage!.FillAmount -= timeUnit * 0.01f;
-            ColourRing();
-            counterTime -= 1;
-            UpdateLastSecondsWarning();
-            SetTimerText();
-        }
+        timerImage!.FillAmount -= timeUnit * 0.01f;
+        ColourRing();
+        counterTime -= 1;
+        UpdateLastSecondsWarning();
+        SetTimerText();
     }
 
     /// <summary>Shows the time left as MM:SS; at zero or below the time is up.</summary>
@@ -131,6 +131,13 @@ public sealed partial class LevelTimer : Component
             return;
         }
         timerText!.Text = (uint)total < TimeTexts.Length ? TimeTexts[total] ??= ClockText(total) : ClockText(total);
+    }
+
+    /// <summary>Makes the read-outs of every second up to the full time before play, so the countdown makes no text.</summary>
+    private void PrepareTimeTexts()
+    {
+        var last = Math.Min((int)counterTimeStart, TimeTexts.Length - 1);
+        for (var total = 1; total <= last; total++) TimeTexts[total] ??= ClockText(total);
     }
 
     private static string ClockText(int total)
