@@ -47,8 +47,6 @@ internal sealed class FontFace : IDisposable
     /// <summary>The file's bytes (also what the glyph atlases are rasterised from).</summary>
     public byte[] Data => Read.Data;
 
-    public string FileExtension => Path.GetExtension(FileName);
-
     /// <summary>The language the shaper is told, so it uses this face's own regional forms.</summary>
     public Language Language { get; }
 

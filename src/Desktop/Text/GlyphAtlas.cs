@@ -33,19 +33,54 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
-    /// <summary>Draws the glyphs without touching the GPU, so any thread may.</summary>
-    public static Rasterised Rasterise(FontFace face, int pixelSize)
+    // Below this many glyphs a part is not worth a thread of its own.
+    private const int SmallestPart = 64;
+
+    /// <summary>
+    /// Draws the glyphs without touching the GPU, so any thread may. A large face (thousands of CJK glyphs) is drawn in
+    /// parts on several threads and the parts joined in code point order, which packs the very atlas one pass would.
+    /// </summary>
+    public static Rasterised Rasterise(FontFace face, int pixelSize) =>
+        Rasterise(face, pixelSize, Math.Clamp(face.CodePoints.Count / SmallestPart, 1, Math.Max(1, Environment.ProcessorCount / 2)));
+
+    /// <summary>Draws the glyphs in <paramref name="parts"/> parts at once.</summary>
+    internal static Rasterised Rasterise(FontFace face, int pixelSize, int parts)
     {
         var codePoints = face.CodePoints.Order().ToArray();
-        GlyphInfo* glyphs;
-        fixed (byte* data = face.Data)
-        fixed (int* points = codePoints)
-            glyphs = Raylib.LoadFontData(data, face.Data.Length, pixelSize, points, codePoints.Length, FontType.Default);
-        if (glyphs == null) throw new InvalidDataException($"The glyphs of {face} cannot be drawn at {pixelSize} px.");
+        var drawn = new nint[parts];
+        var data = face.Data;
+        Parallel.For(0, parts, part =>
+        {
+            var (start, end) = (codePoints.Length * part / parts, codePoints.Length * (part + 1) / parts);
+            fixed (byte* bytes = data)
+            fixed (int* points = codePoints)
+                drawn[part] = (nint)Raylib.LoadFontData(bytes, data.Length, pixelSize, points + start, end - start, FontType.Default);
+        });
+        if (Array.IndexOf(drawn, 0) >= 0)
+        {
+            for (var part = 0; part < parts; part++)
+                if (drawn[part] != 0) Raylib.UnloadFontData((GlyphInfo*)drawn[part], codePoints.Length * (part + 1) / parts - codePoints.Length * part / parts);
+            throw new InvalidDataException($"The glyphs of {face} cannot be drawn at {pixelSize} px.");
+        }
+
+        var glyphs = parts == 1 ? (GlyphInfo*)drawn[0] : Join(drawn, codePoints.Length);
         Rectangle* recs = null;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codePoints.Length, pixelSize, GlyphPadding, 0);
         FreeBitmaps(glyphs, codePoints.Length);
         return new Rasterised(glyphs, recs, codePoints.Length, image);
+    }
+
+    /// <summary>The parts' glyphs moved, in order, into one array the window library can free as a font's.</summary>
+    private static GlyphInfo* Join(nint[] parts, int count)
+    {
+        var joined = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (var part = 0; part < parts.Length; part++)
+        {
+            var (start, end) = (count * part / parts.Length, count * (part + 1) / parts.Length);
+            new ReadOnlySpan<GlyphInfo>((void*)parts[part], end - start).CopyTo(new Span<GlyphInfo>(joined + start, end - start));
+            Raylib.MemFree((void*)parts[part]);
+        }
+        return joined;
     }
 
     /// <summary>
@@ -63,7 +98,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     /// <summary>Draws and uploads the glyphs now; main thread.</summary>
     public GlyphAtlas(FontFace face, int pixelSize, bool mipmapped)
-        : this(face, pixelSize, mipmapped, Raylib.LoadFontFromMemory(face.FileExtension, face.Data, pixelSize, [.. face.CodePoints.Order()], face.CodePoints.Count))
+        : this(face, pixelSize, mipmapped, Rasterise(face, pixelSize))
     {
     }
 

@@ -18,18 +18,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         Radius = radius;
         var image = Raylib.LoadImageFromTexture(atlas.Texture);
         if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        int w = image.Width, h = image.Height;
-        var pixels = new Span<byte>(image.Data, w * h * 2);
-        var alpha = new byte[w * h];
-        for (var i = 0; i < alpha.Length; i++) alpha[i] = pixels[i * 2 + 1];
-        var grown = (byte[])alpha.Clone();
-        foreach (var (x, y) in Directions)
-            Grow(grown, alpha, w, h, (int)MathF.Round(x * radius), (int)MathF.Round(y * radius));
-        for (var i = 0; i < grown.Length; i++)
-        {
-            pixels[i * 2] = 255;
-            pixels[i * 2 + 1] = grown[i];
-        }
+        Grow((byte*)image.Data, image.Width, image.Height, radius, Math.Clamp(image.Height / 64, 1, Math.Max(1, Environment.ProcessorCount / 2)));
         Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (atlas.Mipmapped)
@@ -41,13 +30,46 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         Raylib.SetTextureFilter(Texture, atlas.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
-    /// <summary>Raises <paramref name="into"/> to <paramref name="alpha"/> moved by (dx, dy), row by row, many pixels a step.</summary>
-    private static void Grow(byte[] into, byte[] alpha, int w, int h, int dx, int dy)
+    /// <summary>
+    /// Grows grey-and-alpha pixels in place by <paramref name="radius"/>, in <paramref name="bands"/> bands of rows on
+    /// several threads: each reads the whole alpha but writes only its own rows. The grey turns white (the tint's).
+    /// </summary>
+    internal static void Grow(byte* pixels, int w, int h, int radius, int bands)
+    {
+        var alpha = new byte[w * h];
+        var grown = new byte[w * h];
+        Parallel.For(0, bands, band => Alpha(pixels, alpha, w * h * band / bands, w * h * (band + 1) / bands));
+        Parallel.For(0, bands, band =>
+        {
+            var (top, bottom) = (h * band / bands, h * (band + 1) / bands);
+            alpha.AsSpan(top * w, (bottom - top) * w).CopyTo(grown.AsSpan(top * w));
+            foreach (var (x, y) in Directions)
+                Grow(grown, alpha, w, h, (int)MathF.Round(x * radius), (int)MathF.Round(y * radius), top, bottom);
+            Write(pixels, grown, top * w, bottom * w);
+        });
+    }
+
+    private static void Alpha(byte* pixels, byte[] alpha, int from, int to)
+    {
+        for (var i = from; i < to; i++) alpha[i] = pixels[i * 2 + 1];
+    }
+
+    private static void Write(byte* pixels, byte[] grown, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            pixels[i * 2] = 255;
+            pixels[i * 2 + 1] = grown[i];
+        }
+    }
+
+    /// <summary>Raises rows [<paramref name="top"/>, <paramref name="bottom"/>) of <paramref name="into"/> to <paramref name="alpha"/> moved by (dx, dy), many pixels a step.</summary>
+    private static void Grow(byte[] into, byte[] alpha, int w, int h, int dx, int dy, int top, int bottom)
     {
         var x0 = Math.Max(0, dx);
         var length = w - Math.Abs(dx);
         if (length <= 0) return;
-        for (var y = Math.Max(0, dy); y < Math.Min(h, h + dy); y++)
+        for (var y = Math.Max(top, dy); y < Math.Min(bottom, h + dy); y++)
         {
             var target = into.AsSpan(y * w + x0, length);
             var source = alpha.AsSpan((y - dy) * w + x0 - dx, length);

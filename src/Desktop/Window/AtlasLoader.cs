@@ -39,7 +39,7 @@ internal sealed class AtlasLoader
     }
 
     /// <summary>Where the sprite cache lives in the data folder.</summary>
-    public static string CacheDir(string dataDir) => Path.Combine(dataDir, "sprite-cache");
+    public static string CacheDir(string dataDir) => Path.Combine(dataDir, Game.Boot.SpriteList.FolderName);
 
     /// <summary>Names the build of the art code and of the SVG renderer: the sprite cache keeps what they drew until either changes.</summary>
     private static string ArtVersion =>

@@ -23,12 +23,15 @@ public static class GameBoot
     // Clips and sprite sources are immutable once built, so every runtime of the process shares one build.
     private static string? soundCacheDataFolder;
     private static readonly Lazy<SoundBank> Sounds = new(() => SoundCache.Load(soundCacheDataFolder));
-    private static readonly Lazy<SpriteSource[]> Art = new(() =>
+    private static string? artDataFolder;
+    private static readonly Lazy<IReadOnlyList<SpriteSource>> Art = new(() => SpriteList.Load(artDataFolder, DrawArt));
+
+    private static IReadOnlyList<SpriteSource> DrawArt()
     {
         var catalog = new SpriteCatalog();
         ArtCatalog.RegisterAll(catalog);
         return [.. catalog.All.Select(sprite => sprite.Source)];
-    });
+    }
 
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene => SplashScreen.Name;
@@ -36,11 +39,13 @@ public static class GameBoot
     /// <summary>
     /// Gets the sounds ready and draws up the sprites ahead of <see cref="Install"/>, so a host can overlap both with
     /// opening its window. With a <paramref name="dataFolder"/> the sounds are read from its sound cache, or
-    /// synthesised and kept there; without one (and when Install comes first) they are synthesised.
+    /// synthesised and kept there, and the sprites are listed from its sprite list (their SVG drawn only if asked
+    /// for), or drawn and listed there; without one (and when Install comes first) both are made afresh.
     /// </summary>
     public static Task PrepareInBackground(string? dataFolder = null)
     {
         soundCacheDataFolder = dataFolder;
+        artDataFolder = dataFolder;
         return Task.WhenAll(Task.Run(() => Sounds.Value), Task.Run(() => Art.Value));
     }
 

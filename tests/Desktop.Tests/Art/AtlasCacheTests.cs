@@ -43,8 +43,8 @@ public sealed class AtlasCacheTests : IDisposable
         AtlasBuilder.Load(_sprites, 1f, _dir, "w1", "build-1");
         SpriteSource[] changed = change switch
         {
-            "slice" => [_sprites[0], _sprites[1] with { Slice = new SliceBorders(5, 4, 4, 4) }],
-            "size" => [_sprites[0] with { Width = 41 }, _sprites[1]],
+            "slice" => [_sprites[0], new SpriteSource(_sprites[1].Name, _sprites[1].Svg, _sprites[1].Width, _sprites[1].Height, new SliceBorders(5, 4, 4, 4))],
+            "size" => [new SpriteSource(_sprites[0].Name, _sprites[0].Svg, 41, _sprites[0].Height, _sprites[0].Slice), _sprites[1]],
             _ => _sprites,
         };
 
@@ -52,6 +52,29 @@ public sealed class AtlasCacheTests : IDisposable
             format: change == "format" ? PageFormat.Bc3 : PageFormat.Rgba8);
 
         Assert.False(again.Report.FromCache);
+    }
+
+    /// <summary>Drawing ahead writes each cell straight to its place in the file: a wrong offset or row pitch shows here.</summary>
+    [Theory]
+    [InlineData(PageFormat.Rgba8)]
+    [InlineData(PageFormat.Bc3)]
+    public void A_group_drawn_straight_into_the_cache_reads_back_as_if_drawn_in_memory(PageFormat format)
+    {
+        SpriteSource[] sprites =
+        [
+            .. _sprites,
+            new("c", """<svg xmlns="http://www.w3.org/2000/svg" width="23" height="37"><defs><linearGradient id="g" x2="0.3" y2="1"><stop offset="0" stop-color="#f20"/><stop offset="1" stop-color="#0af" stop-opacity="0.4"/></linearGradient></defs><circle cx="11.5" cy="18.5" r="11" fill="url(#g)"/></svg>""", 23, 37, SliceBorders.None),
+        ];
+        using var inMemory = AtlasBuilder.Load(sprites, 1.5f, null, format: format);
+
+        AtlasBuilder.Prepare(sprites, 1.5f, _dir, "w1", "", format: format);
+        using var fromFile = AtlasBuilder.Load(sprites, 1.5f, _dir, "w1", format: format);
+
+        Assert.True(fromFile.Report.FromCache);
+        Assert.Equal(inMemory.Regions, fromFile.Regions);
+        Assert.Equal(inMemory.Pages.Select(p => (p.Width, p.Height)), fromFile.Pages.Select(p => (p.Width, p.Height)));
+        Assert.Equal(inMemory.Pages.Select(p => p.Bytes.ToArray()), fromFile.Pages.Select(p => p.Bytes.ToArray()));
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp-*"));
     }
 
     [Fact]
