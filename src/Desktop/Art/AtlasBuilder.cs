@@ -50,12 +50,29 @@ public static class AtlasBuilder
         return new AtlasSet(scale, pages, regions, new AtlasLoadReport(false, clock.Elapsed, problem));
     }
 
-    /// <summary>Makes sure the disk cache holds the group at this scale (drawing it when it does not), without reading it.</summary>
+    /// <summary>
+    /// Makes sure the disk cache holds the group at this scale (drawing it straight into the entry when it does not),
+    /// without reading it. An entry that cannot be written is left to the load that shows the group, which reports why.
+    /// </summary>
     public static void Prepare(IReadOnlyCollection<SpriteSource> sprites, float scale, string cacheDir, string group, string artVersion, int maxParallelism = -1, PageFormat format = PageFormat.Rgba8)
     {
-        if (!File.Exists(Path.Combine(cacheDir, AtlasCache.FileName(group, InNameOrder(sprites), scale, artVersion, format))))
-            Load(sprites, scale, cacheDir, group, artVersion, maxParallelism, format).Dispose();
+        var ordered = InNameOrder(sprites);
+        var path = Path.Combine(cacheDir, AtlasCache.FileName(group, ordered, scale, artVersion, format));
+        if (File.Exists(path)) return;
+        try
+        {
+            AtlasRasterizer.BuildInto(path, ordered, scale, format, maxParallelism, BackgroundPixels);
+            AtlasCache.Prune(cacheDir, group, keep: 2);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The load that first shows the group draws it again and reports the problem.
+        }
     }
+
+    // Drawing ahead runs beside play, so it keeps memory low rather than finishing fast: one full-window sprite of a
+    // 3840x2160 window at a time (its cell, plus what Skia needs to draw it), small ones beside it.
+    private const long BackgroundPixels = 3840 * 2160 * 3 / 2;
 
     // The cache key and the packing both follow this order, so the caller's order changes nothing.
     private static SpriteSource[] InNameOrder(IReadOnlyCollection<SpriteSource> sprites)

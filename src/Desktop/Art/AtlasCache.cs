@@ -109,31 +109,106 @@ internal static class AtlasCache
     public static void Write(string path, IReadOnlyList<SpriteSource> ordered, AtlasPage[] pages, IReadOnlyDictionary<string, AtlasRegion> regions)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + ".tmp-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
+        var temp = TempName(path);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, WriteBuffer))
         {
-            using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
-            {
-                writer.Write(Magic);
-                writer.Write((int)pages[0].Format);
-                writer.Write(pages.Length);
-                foreach (var page in pages)
-                {
-                    writer.Write(page.Width);
-                    writer.Write(page.Height);
-                }
-                writer.Write(ordered.Count);
-                foreach (var sprite in ordered)
-                {
-                    var r = regions[sprite.Name];
-                    writer.Write(r.Page); writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height); writer.Write((int)r.Fill);
-                }
-            }
+            stream.Write(Header(ordered, pages.Select(p => (p.Width, p.Height)).ToArray(), pages[0].Format, regions));
             foreach (var page in pages) stream.Write(page.Bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
     }
+
+    /// <summary>
+    /// An entry written cell by cell as the sprites are drawn, from any thread, each straight to its place in the
+    /// file; the header goes in last, and only <see cref="Commit"/> gives the file its name. Disposed uncommitted
+    /// (a sprite failed), the partial file is deleted.
+    /// </summary>
+    internal sealed class EntryWriter : IDisposable
+    {
+        private readonly string _path;
+        private readonly string _temp;
+        private readonly FileStream _stream;
+        private readonly IReadOnlyList<(int Width, int Height)> _sizes;
+        private readonly PageFormat _format;
+        private readonly long[] _pageStart;
+        private bool _committed;
+
+        public EntryWriter(string path, IReadOnlyList<(int Width, int Height)> pageSizes, PageFormat format, int spriteCount)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            (_path, _temp, _sizes, _format) = (path, TempName(path), pageSizes, format);
+            _pageStart = new long[pageSizes.Count];
+            long at = HeadBytes + pageSizes.Count * 8 + 4 + (long)spriteCount * RegionBytes;
+            for (var p = 0; p < pageSizes.Count; p++)
+            {
+                _pageStart[p] = at;
+                at += AtlasPage.ByteCount(pageSizes[p].Width, pageSizes[p].Height, format);
+            }
+            _stream = new FileStream(_temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            // Space between cells reads back as zeros, as it is in a page drawn in memory.
+            _stream.SetLength(at);
+        }
+
+        /// <summary>Writes one drawn cell (sprite and gutter) to its place on its page.</summary>
+        public unsafe void Store(CellPlacement placement, PixelRect cell)
+        {
+            var pageWidth = _sizes[placement.Page].Width;
+            var start = _pageStart[placement.Page];
+            var file = _stream.SafeFileHandle;
+            if (_format == PageFormat.Rgba8)
+            {
+                for (var y = 0; y < cell.Height; y++)
+                    RandomAccess.Write(file, cell.Row(y), start + ((long)(placement.Y + y) * pageWidth + placement.X) * 4);
+                return;
+            }
+
+            var rowBytes = cell.Width / 4 * Bc3Encoder.BlockBytes;
+            using var blocks = new NativePixels((long)rowBytes * (cell.Height / 4), zeroed: false);
+            Bc3Encoder.EncodeCell(cell, blocks.Span, cell.Width / 4);
+            for (var by = 0; by < cell.Height / 4; by++)
+                RandomAccess.Write(file, blocks.Span.Slice(by * rowBytes, rowBytes), start + ((long)(placement.Y / 4 + by) * (pageWidth / 4) + placement.X / 4) * Bc3Encoder.BlockBytes);
+        }
+
+        public void Commit(IReadOnlyList<SpriteSource> ordered, IReadOnlyDictionary<string, AtlasRegion> regions)
+        {
+            RandomAccess.Write(_stream.SafeFileHandle, Header(ordered, _sizes, _format, regions), 0);
+            _stream.Flush(flushToDisk: true);
+            _stream.Dispose();
+            File.Move(_temp, _path, overwrite: true);
+            _committed = true;
+        }
+
+        public void Dispose()
+        {
+            _stream.Dispose();
+            if (!_committed) TryDelete(_temp);
+        }
+    }
+
+    private static byte[] Header(IReadOnlyList<SpriteSource> ordered, IReadOnlyList<(int Width, int Height)> pageSizes, PageFormat format, IReadOnlyDictionary<string, AtlasRegion> regions)
+    {
+        var header = new MemoryStream();
+        using var writer = new BinaryWriter(header, Encoding.UTF8, leaveOpen: true);
+        writer.Write(Magic);
+        writer.Write((int)format);
+        writer.Write(pageSizes.Count);
+        foreach (var (width, height) in pageSizes)
+        {
+            writer.Write(width);
+            writer.Write(height);
+        }
+        writer.Write(ordered.Count);
+        foreach (var sprite in ordered)
+        {
+            var r = regions[sprite.Name];
+            writer.Write(r.Page); writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height); writer.Write((int)r.Fill);
+        }
+        writer.Flush();
+        return header.ToArray();
+    }
+
+    private static string TempName(string path) => path + ".tmp-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
 
     private static int Int(byte[] table, int at) => BinaryPrimitives.ReadInt32LittleEndian(table.AsSpan(at));
 

@@ -17,11 +17,9 @@ internal static class Bc3Encoder
     private static readonly (byte High, byte Low)[] Single5 = SingleColourTable(5);
     private static readonly (byte High, byte Low)[] Single6 = SingleColourTable(6);
 
-    /// <summary>Encodes a cell of whole blocks into the page's blocks, its top-left corner at page pixel (x, y).</summary>
-    public static void EncodeCell(PixelRect cell, AtlasPage page, int x, int y)
+    /// <summary>Encodes a cell of whole blocks into a grid of blocks, <paramref name="blocksPerRow"/> wide, from its first block on.</summary>
+    public static void EncodeCell(PixelRect cell, Span<byte> blocks, int blocksPerRow)
     {
-        var blocksPerRow = page.Width / 4;
-        var blocks = page.Bytes;
         Span<byte> pixels = stackalloc byte[64];
         for (var by = 0; by < cell.Height / 4; by++)
         {
@@ -29,8 +27,7 @@ internal static class Bc3Encoder
             {
                 for (var row = 0; row < 4; row++)
                     cell.Row(by * 4 + row).Slice(bx * 16, 16).CopyTo(pixels.Slice(row * 16, 16));
-                var at = ((long)(y / 4 + by) * blocksPerRow + x / 4 + bx) * BlockBytes;
-                EncodeBlock(pixels, blocks.Slice((int)at, BlockBytes));
+                EncodeBlock(pixels, blocks.Slice((by * blocksPerRow + bx) * BlockBytes, BlockBytes));
             }
         }
     }

@@ -176,7 +176,7 @@ public sealed class Animator : Component
                 track.Rest = RestOf(target);
                 track.HasRest = true;
             }
-            clip.Tracks[i].Apply(ref track, target, time);
+            clip.Tracks[i].Write(ref track, target, time);
         }
     }
 

@@ -54,6 +54,29 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.False(again.Report.FromCache);
     }
 
+    /// <summary>Drawing ahead writes each cell straight to its place in the file: a wrong offset or row pitch shows here.</summary>
+    [Theory]
+    [InlineData(PageFormat.Rgba8)]
+    [InlineData(PageFormat.Bc3)]
+    public void A_group_drawn_straight_into_the_cache_reads_back_as_if_drawn_in_memory(PageFormat format)
+    {
+        SpriteSource[] sprites =
+        [
+            .. _sprites,
+            new("c", """<svg xmlns="http://www.w3.org/2000/svg" width="23" height="37"><defs><linearGradient id="g" x2="0.3" y2="1"><stop offset="0" stop-color="#f20"/><stop offset="1" stop-color="#0af" stop-opacity="0.4"/></linearGradient></defs><circle cx="11.5" cy="18.5" r="11" fill="url(#g)"/></svg>""", 23, 37, SliceBorders.None),
+        ];
+        using var inMemory = AtlasBuilder.Load(sprites, 1.5f, null, format: format);
+
+        AtlasBuilder.Prepare(sprites, 1.5f, _dir, "w1", "", format: format);
+        using var fromFile = AtlasBuilder.Load(sprites, 1.5f, _dir, "w1", format: format);
+
+        Assert.True(fromFile.Report.FromCache);
+        Assert.Equal(inMemory.Regions, fromFile.Regions);
+        Assert.Equal(inMemory.Pages.Select(p => (p.Width, p.Height)), fromFile.Pages.Select(p => (p.Width, p.Height)));
+        Assert.Equal(inMemory.Pages.Select(p => p.Bytes.ToArray()), fromFile.Pages.Select(p => p.Bytes.ToArray()));
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp-*"));
+    }
+
     [Fact]
     public void Preparing_a_group_fills_the_cache_once_and_the_load_then_reads_it()
     {
