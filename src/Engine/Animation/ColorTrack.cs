@@ -7,7 +7,7 @@ namespace Engine.Animation;
 
 /// <summary>A graphic's colour keyed over time.</summary>
 public sealed class ColorTrack(string path, ColorKey[] keys, Ease ease = Ease.Linear) 
-    : Track(path, Array.TrueForAll(keys, k => k.Value == keys[0].Value))
+    : Track(path, Easing.Constant(keys, static (a, b) => a.Value == b.Value))
 {
     public ColorKey[] Keys { get; } = keys.Length > 0 ? keys : throw new ArgumentException("A track needs at least one key.", nameof(keys));
     public Ease Ease { get; } = ease;
@@ -18,7 +18,7 @@ public sealed class ColorTrack(string path, ColorKey[] keys, Ease ease = Ease.Li
     private protected override Vector4 Current(ref TrackBinding binding, GameObject target) =>
         binding.Part(this, target) is Graphic { Color: var c } ? new Vector4(c.R, c.G, c.B, c.A) : Nothing;
 
-    private protected override void Apply(ref TrackBinding binding, GameObject target, float time)
+    private protected override void Apply(ref TrackBinding binding, GameObject target, float time, in RestPose rest)
     {
         if (binding.Part(this, target) is not Graphic graphic) return;
         var (i, f) = Easing.Locate(Keys, time, Ease, ref binding.Cursor, _inTimeOrder);

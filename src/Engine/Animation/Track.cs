@@ -28,20 +28,19 @@ public abstract class Track
     /// changed the property since: a figure's clips hold most of its parts still, and there the check is far
     /// cheaper than the write.
     /// </summary>
-    internal void Write(ref TrackBinding binding, GameObject target, float time)
+    internal void Write(ref TrackBinding binding, GameObject target, float time, in RestPose rest)
     {
         if (!Constant)
         {
-            Apply(ref binding, target, time);
+            Apply(ref binding, target, time, rest);
             return;
         }
-        if (binding.HasWritten && Current(ref binding, target) == binding.Written) return;
-        Apply(ref binding, target, time);
-        binding.HasWritten = true;
+        if (Current(ref binding, target) == binding.Written) return;
+        Apply(ref binding, target, time, rest);
         binding.Written = Current(ref binding, target);
     }
 
-    private protected abstract void Apply(ref TrackBinding binding, GameObject target, float time);
+    private protected abstract void Apply(ref TrackBinding binding, GameObject target, float time, in RestPose rest);
 
     /// <summary>The property's value on the target now (NaN, which equals nothing, when there is nothing to write to).</summary>
     private protected abstract Vector4 Current(ref TrackBinding binding, GameObject target);
@@ -62,7 +61,7 @@ internal readonly record struct RestPose(Vector2 Position, Vector3 Scale, float 
 /// Active switches the object on at values of 0.5 and above.
 /// </summary>
 public sealed class FloatTrack(string path, TrackProperty property, Key[] keys, Ease ease = Ease.Linear, bool relative = true)
-    : Track(path, Array.TrueForAll(keys, k => k.Value == keys[0].Value))
+    : Track(path, Easing.Constant(keys, static (a, b) => a.Value == b.Value))
 {
     public TrackProperty Property { get; } = property;
     public Key[] Keys { get; } = keys.Length > 0 ? keys : throw new ArgumentException("A track needs at least one key.", nameof(keys));
@@ -113,11 +112,10 @@ public sealed class FloatTrack(string path, TrackProperty property, Key[] keys, 
         };
     }
 
-    private protected override void Apply(ref TrackBinding binding, GameObject target, float time)
+    private protected override void Apply(ref TrackBinding binding, GameObject target, float time, in RestPose rest)
     {
         var v = Sample(time, ref binding.Cursor);
         var t = target.Transform;
-        ref readonly var rest = ref binding.Rest;
         switch (Property)
         {
             case TrackProperty.X:
