@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 using Engine.Assets;
 
@@ -27,11 +26,11 @@ internal static class AtlasCache
     /// <summary>The entry's file name (without folder) for these sprites, in name order.</summary>
     public static string FileName(string group, IReadOnlyList<SpriteSource> ordered, float scale, string artVersion, PageFormat format = PageFormat.Rgba8)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Hosting.CacheKey();
         var number = new byte[4];
-        void Int(int v) { BinaryPrimitives.WriteInt32LittleEndian(number, v); hash.AppendData(number); }
+        void Int(int v) { BinaryPrimitives.WriteInt32LittleEndian(number, v); hash.Append(number); }
         void Float(float v) => Int(BitConverter.SingleToInt32Bits(v));
-        void Text(string s) { Int(Encoding.UTF8.GetByteCount(s)); hash.AppendData(Encoding.UTF8.GetBytes(s)); }
+        void Text(string s) { Int(Encoding.UTF8.GetByteCount(s)); hash.Append(Encoding.UTF8.GetBytes(s)); }
         Int(FormatVersion);
         Int(AtlasRasterizer.Padding);
         Int(AtlasRasterizer.MaxPageSize);
@@ -46,7 +45,7 @@ internal static class AtlasCache
             Float(s.Height);
             Float(s.Slice.Left); Float(s.Slice.Top); Float(s.Slice.Right); Float(s.Slice.Bottom);
         }
-        return $"{Prefix(group)}{Convert.ToHexString(hash.GetHashAndReset())[..32].ToLowerInvariant()}.atlas";
+        return $"{Prefix(group)}{hash.Hex}.atlas";
     }
 
     /// <summary>The cached pages and regions, or null when there is no usable entry (a damaged one is deleted).</summary>

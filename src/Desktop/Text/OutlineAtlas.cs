@@ -18,21 +18,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         Radius = radius;
         var image = Raylib.LoadImageFromTexture(atlas.Texture);
         if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        int w = image.Width, h = image.Height;
-        var pixels = (byte*)image.Data;
-        var alpha = new byte[w * h];
-        var grown = new byte[w * h];
-        // Bands of rows on several threads: each reads the whole alpha but writes only its own rows.
-        var bands = Math.Clamp(h / 64, 1, Math.Max(1, Environment.ProcessorCount / 2));
-        Parallel.For(0, bands, band => Alpha(pixels, alpha, w * h * band / bands, w * h * (band + 1) / bands));
-        Parallel.For(0, bands, band =>
-        {
-            var (top, bottom) = (h * band / bands, h * (band + 1) / bands);
-            alpha.AsSpan(top * w, (bottom - top) * w).CopyTo(grown.AsSpan(top * w));
-            foreach (var (x, y) in Directions)
-                Grow(grown, alpha, w, h, (int)MathF.Round(x * radius), (int)MathF.Round(y * radius), top, bottom);
-            Write(pixels, grown, top * w, bottom * w);
-        });
+        Grow((byte*)image.Data, image.Width, image.Height, radius, Math.Clamp(image.Height / 64, 1, Math.Max(1, Environment.ProcessorCount / 2)));
         Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (atlas.Mipmapped)
@@ -42,6 +28,25 @@ internal sealed unsafe class OutlineAtlas : IDisposable
             Texture = texture;
         }
         Raylib.SetTextureFilter(Texture, atlas.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    /// <summary>
+    /// Grows grey-and-alpha pixels in place by <paramref name="radius"/>, in <paramref name="bands"/> bands of rows on
+    /// several threads: each reads the whole alpha but writes only its own rows. The grey turns white (the tint's).
+    /// </summary>
+    internal static void Grow(byte* pixels, int w, int h, int radius, int bands)
+    {
+        var alpha = new byte[w * h];
+        var grown = new byte[w * h];
+        Parallel.For(0, bands, band => Alpha(pixels, alpha, w * h * band / bands, w * h * (band + 1) / bands));
+        Parallel.For(0, bands, band =>
+        {
+            var (top, bottom) = (h * band / bands, h * (band + 1) / bands);
+            alpha.AsSpan(top * w, (bottom - top) * w).CopyTo(grown.AsSpan(top * w));
+            foreach (var (x, y) in Directions)
+                Grow(grown, alpha, w, h, (int)MathF.Round(x * radius), (int)MathF.Round(y * radius), top, bottom);
+            Write(pixels, grown, top * w, bottom * w);
+        });
     }
 
     private static void Alpha(byte* pixels, byte[] alpha, int from, int to)

@@ -24,7 +24,7 @@ public static class WindowHost
         var startup = Stopwatch.StartNew();
         var dataDir = DataFolder.Resolve(options.DataDir);
         var preparing = GameBoot.PrepareInBackground(dataDir);
-        var icon = WindowIcon.DrawInBackground();
+        var icon = WindowIcon.DrawInBackground(dataDir);
         var fixedStep = options.ScreenshotFile is not null || options.BenchFrames is not null || options.Script is not null;
         // Scripts, screenshots and the bench open at the size asked for; play opens as the player left it.
         string? memoryProblem = null;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -10,7 +11,9 @@ namespace Engine.Animation;
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly Dictionary<GameObject, RestPose> _rest = [];
+    // The layout each object had when this animator first touched it, and where each object's is.
+    private readonly List<RestPose> _rests = [];
+    private readonly Dictionary<GameObject, int> _restOf = [];
 
     // Per state of the controller (by its index), the bindings of its clip once sampled: entering a state
     // and sampling it then need no lookup.
@@ -171,12 +174,8 @@ public sealed class Animator : Component
         {
             ref var track = ref tracks[i];
             if (track.Target is not { IsDestroyed: false } target) continue;
-            if (!track.HasRest)
-            {
-                track.Rest = RestOf(target);
-                track.HasRest = true;
-            }
-            clip.Tracks[i].Apply(ref track, target, time);
+            if (track.Rest < 0) track.Rest = RestOf(target);
+            clip.Tracks[i].Write(ref track, target, time, CollectionsMarshal.AsSpan(_rests)[track.Rest]);
         }
     }
 
@@ -186,20 +185,21 @@ public sealed class Animator : Component
         if (index >= _bindings.Length) Array.Resize(ref _bindings, System.Math.Max(index + 1, _controller?.StateCount ?? 0));
         if (_bindings[index] is { } known && ReferenceEquals(known.State, state)) return known;
         var tracks = state.Clip.Tracks;
-        var targets = new GameObject?[tracks.Count];
-        for (var i = 0; i < targets.Length; i++) targets[i] = TargetAt(state.Clip, tracks[i].Path);
-        return _bindings[index] = new ClipBinding(state, targets);
+        var bound = new TrackBinding[tracks.Count];
+        for (var i = 0; i < bound.Length; i++) bound[i] = new TrackBinding(TargetAt(state.Clip, tracks[i].Path));
+        return _bindings[index] = new ClipBinding(state, bound);
     }
 
-    /// <summary>The layout the object had when this animator first touched it.</summary>
-    private RestPose RestOf(GameObject target)
+    /// <summary>Where the layout the object had when this animator first touched it is kept.</summary>
+    private int RestOf(GameObject target)
     {
-        if (!_rest.TryGetValue(target, out var rest))
+        if (!_restOf.TryGetValue(target, out var index))
         {
-            rest = new RestPose(target.Transform.AnchoredPosition, target.Transform.LocalScale, target.Transform.LocalRotation);
-            _rest[target] = rest;
+            index = _rests.Count;
+            _rests.Add(new RestPose(target.Transform.AnchoredPosition, target.Transform.LocalScale, target.Transform.LocalRotation));
+            _restOf[target] = index;
         }
-        return rest;
+        return index;
     }
 
     private GameObject? TargetAt(AnimationClip clip, string path)

@@ -9,13 +9,7 @@ namespace Engine.Animation;
 /// </summary>
 internal sealed class ClipBinding : ICloneWithMap
 {
-    public ClipBinding(AnimatorState state, GameObject?[] targets)
-        : this(state, new TrackBinding[targets.Length])
-    {
-        for (var i = 0; i < targets.Length; i++) Tracks[i] = new TrackBinding(targets[i]);
-    }
-
-    private ClipBinding(AnimatorState state, TrackBinding[] tracks)
+    public ClipBinding(AnimatorState state, TrackBinding[] tracks)
     {
         State = state;
         Tracks = tracks;
@@ -32,11 +26,7 @@ internal sealed class ClipBinding : ICloneWithMap
         for (var i = 0; i < tracks.Length; i++)
         {
             var original = Tracks[i];
-            tracks[i] = new TrackBinding(original.Target is { } target ? (GameObject)map(target) : null)
-            {
-                Rest = original.Rest,
-                HasRest = original.HasRest,
-            };
+            tracks[i] = new TrackBinding(original.Target is { } target ? (GameObject)map(target) : null, original.Rest);
         }
         return new ClipBinding(State, tracks);
     }

@@ -47,6 +47,14 @@ internal static class Easing
         return (i, span <= 0 ? 1 : Apply(ease, (t - keys[i].Time) / span));
     }
 
+    /// <summary>Whether every key holds the first one's value (<paramref name="same"/> compares two keys' values), so a track of them never moves.</summary>
+    public static bool Constant<T>(T[] keys, Func<T, T, bool> same) where T : struct, ITimedKey
+    {
+        for (var i = 1; i < keys.Length; i++)
+            if (!same(keys[0], keys[i])) return false;
+        return true;
+    }
+
     /// <summary>Whether no key comes before the one ahead of it, which a resumed search needs.</summary>
     public static bool InTimeOrder<T>(T[] keys) where T : struct, ITimedKey
     {

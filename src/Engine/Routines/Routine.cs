@@ -10,7 +10,10 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The enumerator running now, and the ones waiting for it to end: most routines never nest, so the list
+    // is only made by the first nested one.
+    private IEnumerator? _top;
+    private List<IEnumerator>? _outer;
     private IWait? _wait;
     private Routine? _awaited;
     private long _lastStepFrame = -1;
@@ -19,7 +22,7 @@ public sealed class Routine
     {
         Owner = owner;
         Name = name;
-        _stack.Push(body);
+        _top = body;
     }
 
     public Component Owner { get; }
@@ -32,7 +35,8 @@ public sealed class Routine
     public void Stop()
     {
         IsDone = true;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
         _wait = null;
     }
 
@@ -50,15 +54,14 @@ public sealed class Routine
             _wait = null;
         }
         _lastStepFrame = runtime.Routines.Frame;
-        while (_stack.Count > 0 && !IsDone)
+        while (_top is { } top && !IsDone)
         {
-            var top = _stack.Peek();
             var moved = top.MoveNext();
             // The step may have stopped this very routine (a clock that restarts itself by name).
             if (IsDone) return;
             if (!moved)
             {
-                _stack.Pop();
+                ResumeOuter();
                 continue;
             }
             switch (top.Current)
@@ -67,7 +70,8 @@ public sealed class Routine
                     _wait = Wait.NextFrame;
                     return;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_outer ??= []).Add(top);
+                    _top = nested;
                     continue;
                 case Routine other:
                     _awaited = other;
@@ -81,6 +85,17 @@ public sealed class Routine
                     throw new InvalidOperationException($"A routine of {Owner} yielded {top.Current.GetType().Name}, which is not a wait.");
             }
         }
-        if (_stack.Count == 0) IsDone = true;
+        if (_top is null) IsDone = true;
+    }
+
+    /// <summary>The running enumerator has ended: the one that yielded it goes on, if any.</summary>
+    private void ResumeOuter()
+    {
+        if (_outer is { Count: > 0 } outer)
+        {
+            _top = outer[^1];
+            outer.RemoveAt(outer.Count - 1);
+        }
+        else _top = null;
     }
 }

@@ -88,6 +88,8 @@ public sealed partial class LevelGenerator
             SideFoodOrder = RequiredObject("SideFoodOrder");
         }
         DeliverySideFoodHolder = RequiredObject("DeliverySideFoodHolder");
+        // The order's slots are found before play, so the level's first order makes nothing.
+        if (!IsChampionship) _slots = new OrderSlots(MainMealOrder!, SideFoodOrder!, DeliveryHolder, DeliverySideFoodHolder);
         CorrectHolder = RequiredObject("CorrectHolder");
         CorrectSprite = RequiredObject("ReferenceImage/CorrectImage").Get<Image>().Sprite;
         IncorectSprite = RequiredObject("ReferenceImage/IncorrectImage").Get<Image>().Sprite;

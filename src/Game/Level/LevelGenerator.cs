@@ -26,11 +26,11 @@ public sealed partial class LevelGenerator : Component
     public int maxNumberOfIngredientsPerOrder;
     public int maxNumberOfSideFoodOrders;
 
-    // The current order and the tray.
-    public List<int> ingredientsList = [];
-    public List<int> sideFoodOrders = [];
-    public List<int> sideFoodOrdersBackUp = [];
-    public List<int> allPosiblleSideFoodOrders = [];
+    // The current order and the tray, each list with room for the largest order so that drawing one never grows it.
+    public List<int> ingredientsList = new(MainMealSlots);
+    public List<int> sideFoodOrders = new(SideFoodCount);
+    public List<int> sideFoodOrdersBackUp = new(SideFoodCount);
+    public List<int> allPosiblleSideFoodOrders = new(SideFoodCount);
     public int numberOfIngredientsForMainMeal;
     public int numberofMainMealOrders;
     public int lastNumberofMainMealOrders = -1;

@@ -89,6 +89,49 @@ public class AnimatorBindingTests
         }
     }
 
+    /// <summary>A held property: how a track keys it, how something outside the animator changes it, and how it reads.</summary>
+    public sealed record Held(string Name, Func<Track> Track, Action<GameObject> Poke, Func<GameObject, float> Read, float Value)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static FloatTrack Still(TrackProperty property, float value) => new("Part", property, [new Key(0, value), new Key(0.5f, value)], relative: false);
+
+    public static TheoryData<Held> HeldProperties => new()
+    {
+        new Held("X", () => Still(TrackProperty.X, 40), o => o.Transform.AnchoredPosition = new Vector2(-3, 7), o => o.Transform.AnchoredPosition.X, 40),
+        new Held("Y", () => Still(TrackProperty.Y, 40), o => o.Transform.OffsetMin = new Vector2(-3, -7), o => o.Transform.AnchoredPosition.Y, 40),
+        new Held("ScaleX", () => Still(TrackProperty.ScaleX, 2), o => o.Transform.LocalScale = new Vector3(0.5f, 1, 1), o => o.Transform.LocalScale.X, 2),
+        new Held("ScaleY", () => Still(TrackProperty.ScaleY, 2), o => o.Transform.LocalScale = new Vector3(1, 0.5f, 1), o => o.Transform.LocalScale.Y, 2),
+        new Held("Scale", () => Still(TrackProperty.Scale, 2), o => o.Transform.LocalScale = new Vector3(2, 0.5f, 1), o => o.Transform.LocalScale.Y, 2),
+        new Held("Rotation", () => Still(TrackProperty.Rotation, 30), o => o.Transform.LocalRotation = -5, o => o.Transform.LocalRotation, 30),
+        new Held("Active", () => Still(TrackProperty.Active, 1), o => o.SetActive(false), o => o.ActiveSelf ? 1 : 0, 1),
+        new Held("Alpha of the graphic", () => Still(TrackProperty.Alpha, 0.4f), o => o.Get<Image>().Color = Color.White, o => o.Get<Image>().Color.A, 0.4f),
+        new Held("Fill", () => Still(TrackProperty.Fill, 0.4f), o => o.Get<Image>().FillAmount = 1, o => o.Get<Image>().FillAmount, 0.4f),
+        new Held("Colour", () => new ColorTrack("Part", [new ColorKey(0, Color.Black)]), o => o.Get<Image>().Color = Color.White, o => o.Get<Image>().Color.R, 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(HeldProperties))]
+    public void A_held_value_changed_from_outside_is_put_back_on_the_next_frame(Held held)
+    {
+        var rig = new Rig();
+        var figure = rig.Root("Figure");
+        var part = figure.CreateChild("Part");
+        part.AddComponent(new Image { Type = ImageType.Filled });
+        figure.AddComponent(new Animator { Controller = new AnimatorController("Hold").State("Hold", new AnimationClip("Hold", 1f, loop: true).Add(held.Track())) });
+        rig.Step(5);
+        Assert.Equal(held.Value, held.Read(part), 3);
+
+        for (var round = 0; round < 2; round++)
+        {
+            held.Poke(part);
+            Assert.NotEqual(held.Value, held.Read(part), 3);
+            rig.Step();
+            Assert.Equal(held.Value, held.Read(part), 3);
+        }
+    }
+
     private static readonly AnimatorController Fading = new AnimatorController("Fade")
         .State("Fade", new AnimationClip("Fade", 1f).Add(new FloatTrack("", TrackProperty.Alpha, [new Key(0, 1), new Key(1, 0)])));
 

@@ -60,6 +60,13 @@ public class RoutineTimingTests
             Steps.Add($"outer-end@{Frame}");
         }
 
+        public IEnumerator AroundOuter()
+        {
+            Steps.Add($"top-start@{Frame}");
+            yield return Outer();
+            Steps.Add($"top-end@{Frame}");
+        }
+
         public IEnumerator Immediate()
         {
             Steps.Add($"immediate@{Frame}");
@@ -185,6 +192,17 @@ public class RoutineTimingTests
         rig.Step(130);
         Assert.Equal(
             ["outer-start@3", "a-in@3", "a-mid@33", "a-out@63", "outer-between@63", "b-in@63", "b-mid@93", "b-out@123", "outer-end@123"],
+            host.Steps);
+    }
+
+    [Fact]
+    public void Routines_nested_two_deep_each_hand_back_to_the_one_that_yielded_them()
+    {
+        var (rig, host) = Setup();
+        host.StartRoutine(host.AroundOuter());
+        rig.Step(130);
+        Assert.Equal(
+            ["top-start@3", "outer-start@3", "a-in@3", "a-mid@33", "a-out@63", "outer-between@63", "b-in@63", "b-mid@93", "b-out@123", "outer-end@123", "top-end@123"],
             host.Steps);
     }
 

@@ -70,14 +70,21 @@ internal static class LevelControls
         for (var look = 0; look < looks.Length; look++)
         {
             looks[look] = new CharacterChanger.CharacterStruct();
-            foreach (var part in Fields<CharacterChanger.CharacterStruct>())
-                part.SetValue(looks[look], b.Art.Get(SpriteNames.CharacterPart(look, part.Name)));
+            foreach (var (part, spriteByLook) in LookParts)
+                part.SetValue(looks[look], b.Art.Get(spriteByLook[look]));
         }
         changer.ListOfCharacters = looks;
         var figure = holder.FindRequired("AnimationHolder");
-        foreach (var image in Fields<CharacterChanger.CharacterSprites>())
+        foreach (var image in FigureImages)
             image.SetValue(changer.CharacterReferences, figure.FindRequired(image.Name).Get<Image>());
     }
+
+    // Every kitchen dresses its customer from the same fields and sprite names: they are read and written out once.
+    private static readonly (FieldInfo Part, string[] SpriteByLook)[] LookParts =
+        [.. Fields<CharacterChanger.CharacterStruct>().Select(part => (part, Enumerable.Range(0, Character.Types * Character.LooksPerType)
+            .Select(look => SpriteNames.CharacterPart(look, part.Name)).ToArray()))];
+
+    private static readonly FieldInfo[] FigureImages = Fields<CharacterChanger.CharacterSprites>();
 
     private static FieldInfo[] Fields<T>() => typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
