@@ -50,6 +50,10 @@ public static class AtlasBuilder
         return new AtlasSet(scale, pages, regions, new AtlasLoadReport(false, clock.Elapsed, problem));
     }
 
+    /// <summary>Whether the disk cache holds an entry for exactly these sprites at this scale and in this form.</summary>
+    public static bool IsCached(IReadOnlyCollection<SpriteSource> sprites, float scale, string cacheDir, string group, string artVersion, PageFormat format = PageFormat.Rgba8) =>
+        File.Exists(Path.Combine(cacheDir, AtlasCache.FileName(group, InNameOrder(sprites), scale, artVersion, format)));
+
     /// <summary>
     /// Makes sure the disk cache holds the group at this scale (drawing it straight into the entry when it does not),
     /// without reading it. An entry that cannot be written is left to the load that shows the group, which reports why.

@@ -26,6 +26,8 @@ internal sealed class AtlasLoader
     // Stops the background drawing of a scale no longer wanted.
     private CancellationTokenSource _background = new();
     private Dictionary<string, Task<AtlasSet>>? _rescaling;
+    // Whole groups still being drawn for a start that uploaded only its first frame's sprites of them.
+    private readonly List<(string Group, Task<AtlasSet> Load)> _completing = [];
     private float _scale;
 
     public AtlasLoader(Runtime runtime, SpriteTextures textures, string dataDir)
@@ -46,10 +48,11 @@ internal sealed class AtlasLoader
         $"{typeof(Game.Boot.GameBoot).Assembly.ManifestModule.ModuleVersionId:N}/{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}";
 
     /// <summary>
-    /// On a worker while the window opens, before any loader exists: reads (or draws) the groups the first frame
-    /// shows, at the scale the window is expected to open at, so the window's thread only uploads them. The GPU is
-    /// not known yet: the pages take the form most GPUs are given at that scale (blocks above the reference size),
-    /// and a window whose GPU wants the other form reads them again.
+    /// On a worker while the window opens, before any loader exists: reads the groups the first frame shows, at the
+    /// scale the window is expected to open at, so the window's thread only uploads them. A group not in the cache
+    /// (a first start) has only the sprites that frame shows drawn now, and the whole group drawn into the cache
+    /// after them, to be swapped in once done. The GPU is not known yet: the pages take the form most GPUs are
+    /// given at that scale (blocks above the reference size), and a window whose GPU wants the other reads again.
     /// </summary>
     public static FirstSprites ReadAhead(SpriteCatalog catalog, DrawList firstFrame, float scale, string dataDir)
     {
@@ -58,8 +61,26 @@ internal sealed class AtlasLoader
         scale = Clamp(scale);
         var format = scale > 1 ? PageFormat.Bc3 : PageFormat.Rgba8;
         var cacheDir = CacheDir(dataDir);
-        var loads = FirstGroups(firstFrame, groups).ToDictionary(g => g, g => Task.Run(() => AtlasBuilder.Load(groups[g], scale, cacheDir, g, ArtVersion, format: format)));
-        return new FirstSprites(scale, format, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), clock.Elapsed);
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (ref readonly var item in firstFrame.Items)
+            if (item.Image?.Sprite is { } sprite) shown.Add(sprite.Name);
+        var loads = new Dictionary<string, Task<AtlasSet>>(StringComparer.Ordinal);
+        var completing = new Dictionary<string, Task<AtlasSet>>(StringComparer.Ordinal);
+        foreach (var g in FirstGroups(firstFrame, groups))
+        {
+            var whole = groups[g];
+            var part = whole.Where(s => shown.Contains(s.Name)).ToArray();
+            if (part.Length == 0 || AtlasBuilder.IsCached(whole, scale, cacheDir, g, ArtVersion, format))
+            {
+                loads[g] = Task.Run(() => AtlasBuilder.Load(whole, scale, cacheDir, g, ArtVersion, format: format));
+                continue;
+            }
+            loads[g] = Task.Run(() => AtlasBuilder.Load(part, scale, null, g, ArtVersion, format: format));
+            // All cores but the window's, which uploads and draws the first frames meanwhile.
+            completing[g] = loads[g].ContinueWith(_ => AtlasBuilder.Load(whole, scale, cacheDir, g, ArtVersion, Math.Max(1, Environment.ProcessorCount - 1), format),
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+        return new FirstSprites(scale, format, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), completing, clock.Elapsed);
     }
 
     /// <summary>The sprites of each group's atlas, by group name: a world's atlas carries the shared set too.</summary>
@@ -104,8 +125,11 @@ internal sealed class AtlasLoader
         var needed = FirstGroups(firstFrame, _groups);
         var loads = needed.ToDictionary(g => g, g => ahead?.Groups.GetValueOrDefault(g) is { } read ? Task.FromResult(read) : Task.Run(() => Build(g, _scale)));
         if (ahead is not null)
+        {
             foreach (var (group, unused) in ahead.Groups)
                 if (!loads.ContainsKey(group)) unused.Dispose();
+            foreach (var (group, whole) in ahead.Completing) _completing.Add((group, whole));
+        }
         var fromCache = true;
         foreach (var (group, load) in loads)
         {
@@ -114,6 +138,7 @@ internal sealed class AtlasLoader
             Apply(group, atlas);
         }
         var early = ahead is null ? "" : $" (read ahead in {ahead.Elapsed.TotalMilliseconds:0} ms while the window opened)";
+        if (_completing.Count > 0) early += $"; of {string.Join(", ", _completing.Select(c => c.Group))} only the sprites shown, the rest drawing";
         _runtime.Log.Info($"Sprites ready at scale {_scale:0.###}: {loads.Count} group(s) ({string.Join(", ", needed)}) in {clock.ElapsedMilliseconds} ms{early}{(fromCache ? " from the cache" : "")}.");
     }
 
@@ -156,17 +181,29 @@ internal sealed class AtlasLoader
         {
             if (item.Image?.Sprite is not { } sprite || _textures.MissingGroup(sprite) is not { } group) continue;
             var clock = Stopwatch.StartNew();
-            // Read from the cache, or drawn now when the background has not reached it yet.
-            Apply(group, Build(group, _scale));
+            // The whole group being drawn for the start, or read from the cache, or drawn now when the background
+            // has not reached it yet.
+            Apply(group, TakeCompleting(group) is { } whole ? whole.GetAwaiter().GetResult() : Build(group, _scale));
             _runtime.Log.Info($"Sprites of {group} shown for the first time: ready in {clock.ElapsedMilliseconds} ms.");
             // The group's pixel arrays are garbage now; a background collection returns them without a pause.
             GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
         }
     }
 
-    /// <summary>Once a frame: starts a redraw when the wanted scale has drifted and swaps it in when every group of it is ready.</summary>
+    /// <summary>
+    /// Once a frame: swaps in the whole groups drawn for the start as each is done; starts a redraw when the wanted
+    /// scale has drifted and swaps it in when every group of it is ready.
+    /// </summary>
     public void Update(float wantedScale)
     {
+        for (var i = _completing.Count - 1; i >= 0; i--)
+        {
+            var (group, whole) = _completing[i];
+            if (!whole.IsCompleted) continue;
+            _completing.RemoveAt(i);
+            if (whole.IsCompletedSuccessfully) Apply(group, whole.Result);
+            else _runtime.Log.Error($"Sprites of {group} could not be drawn: {whole.Exception?.GetBaseException().Message}");
+        }
         wantedScale = Clamp(wantedScale);
         if (_rescaling is { } rescaling)
         {
@@ -189,10 +226,26 @@ internal sealed class AtlasLoader
     // Apart from Update, whose every call would otherwise make the closure over the scale.
     private void Rescale(float scale)
     {
+        // The whole groups of the start's scale are no longer wanted (they are in the cache by now or soon).
+        foreach (var (_, whole) in _completing) DisposeWhenDone(whole);
+        _completing.Clear();
         _scale = scale;
         _rescaling = _textures.Uploaded.ToDictionary(g => g, g => Task.Run(() => Build(g, scale)), StringComparer.Ordinal);
         StartBackground();
     }
+
+    private Task<AtlasSet>? TakeCompleting(string group)
+    {
+        var i = _completing.FindIndex(c => c.Group == group);
+        if (i < 0) return null;
+        var whole = _completing[i].Load;
+        _completing.RemoveAt(i);
+        return whole;
+    }
+
+    /// <summary>Frees a load's pages once it is done, for a load no longer wanted.</summary>
+    internal static void DisposeWhenDone(Task<AtlasSet> load) =>
+        load.ContinueWith(t => t.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
     private AtlasSet Build(string group, float scale) => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion, format: _textures.FormatFor(scale));
 
@@ -212,11 +265,16 @@ internal sealed class AtlasLoader
     private static float Clamp(float scale) => System.Math.Clamp(MathF.Round(scale * 20) / 20, 0.25f, MaxScale);
 }
 
-/// <summary>The first frame's groups as read ahead at <see cref="Scale"/> in <see cref="Format"/>; the loader drops them when the window wants another.</summary>
-internal sealed record FirstSprites(float Scale, PageFormat Format, IReadOnlyDictionary<string, AtlasSet> Groups, TimeSpan Elapsed) : IDisposable
+/// <summary>
+/// The first frame's groups as read ahead at <see cref="Scale"/> in <see cref="Format"/>, and the whole groups still
+/// being drawn where only the shown sprites were; the loader drops them all when the window wants another scale.
+/// </summary>
+internal sealed record FirstSprites(float Scale, PageFormat Format, IReadOnlyDictionary<string, AtlasSet> Groups,
+    IReadOnlyDictionary<string, Task<AtlasSet>> Completing, TimeSpan Elapsed) : IDisposable
 {
     public void Dispose()
     {
         foreach (var atlas in Groups.Values) atlas.Dispose();
+        foreach (var whole in Completing.Values) AtlasLoader.DisposeWhenDone(whole);
     }
 }
