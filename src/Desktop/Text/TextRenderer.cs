@@ -7,9 +7,10 @@ using EngineColor = Engine.Math.Color;
 namespace Desktop.Text;
 
 /// <summary>
-/// Draws label text in the window with the game's own fonts. Texts are shaped once (HarfBuzz: kerning,
-/// Thai marks over their letters) and laid out per box; a face's glyphs are rasterised the first time a
-/// text needs them, at the atlas size just above the size drawn, so CJK and Thai cost nothing until shown.
+/// Draws label text in the window with the game's own fonts. Each label's text is shaped (HarfBuzz: kerning,
+/// Thai marks over their letters) and laid out in its box once, into storage the label keeps (<see cref="LabelText"/>);
+/// a face's glyphs are rasterised the first time a text needs them, at the atlas size just above the size drawn,
+/// so CJK and Thai cost nothing until shown.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class TextRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly TextShaper _shaper;
     private readonly Action<int> _onMissing;
+    // The label being shaped, whose text the missing-glyph warning names.
     private LabelText? _shaping;
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
     private readonly Dictionary<(GlyphAtlas, int), OutlineAtlas> _outlines = [];
