@@ -184,9 +184,8 @@ internal sealed class AtlasLoader
             // The whole group being drawn for the start, or read from the cache, or drawn now when the background
             // has not reached it yet.
             Apply(group, TakeCompleting(group) is { } whole ? whole.GetAwaiter().GetResult() : Build(group, _scale));
+            // No collection here: the pages were native memory, freed as they were uploaded.
             _runtime.Log.Info($"Sprites of {group} shown for the first time: ready in {clock.ElapsedMilliseconds} ms.");
-            // The group's pixel arrays are garbage now; a background collection returns them without a pause.
-            GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
         }
     }
 
