@@ -10,8 +10,8 @@ internal readonly record struct SpriteUv(uint Texture, float U0, float V0, float
 /// <summary>
 /// The atlas pages uploaded as textures, group by group, and each sprite's place on them. Every sprite of the
 /// catalogue has a slot from the start; a slot fills when an atlas holding it is uploaded. A world's atlas (which
-/// carries the shared set too) empties the slots of every other world not drawn in the last frame, and pages no slot
-/// points at any more are freed, so memory holds the worlds on screen only. The pixels are not kept once the GPU
+/// carries the shared set too) or a window-sized picture's empties the slots of every other world and picture not
+/// drawn in the last frame, and pages no slot points at any more are freed, so memory holds what is on screen. The pixels are not kept once the GPU
 /// has them. Windows drawn above the reference size take block-compressed pages where the GPU can sample them: a
 /// quarter of the memory (the software GL keeps them compressed), at a sampling cost small windows need not pay.
 /// </summary>
@@ -21,6 +21,8 @@ internal sealed class SpriteTextures : IDisposable
     private readonly Dictionary<string, int> _handles = new(StringComparer.Ordinal);
     private SpriteUv[] _byHandle = [];
     private string[] _groupOf = [];
+    // Whose slots a newly uploaded world or picture empties when they were not drawn in the last frame.
+    private bool[] _leaves = [];
     private Sprite[] _sprites = [];
     private readonly Dictionary<string, long> _drawnInFrame = new(StringComparer.Ordinal);
     private long _frame;
@@ -41,10 +43,12 @@ internal sealed class SpriteTextures : IDisposable
         _sprites = [.. catalog.All];
         _byHandle = new SpriteUv[_sprites.Length];
         _groupOf = new string[_sprites.Length];
+        _leaves = new bool[_sprites.Length];
         for (var i = 0; i < _sprites.Length; i++)
         {
             _handles[_sprites[i].Name] = i;
             _groupOf[i] = SpriteGroups.Of(_sprites[i].Name);
+            _leaves[i] = Leaves(_groupOf[i]);
             _sprites[i].HostHandle = i;
         }
     }
@@ -82,9 +86,9 @@ internal sealed class SpriteTextures : IDisposable
             textures.Add(texture);
         }
         _pages[group] = textures;
-        if (SpriteGroups.IsWorld(group))
+        if (Leaves(group))
             for (var h = 0; h < _byHandle.Length; h++)
-                if (SpriteGroups.IsWorld(_groupOf[h]) && _groupOf[h] != group && _drawnInFrame.GetValueOrDefault(_groupOf[h], -1) < _frame - 1)
+                if (_leaves[h] && _groupOf[h] != group && _drawnInFrame.GetValueOrDefault(_groupOf[h], -1) < _frame - 1)
                     _byHandle[h] = default;
         foreach (var (name, region) in atlas.Regions)
         {
@@ -131,9 +135,11 @@ internal sealed class SpriteTextures : IDisposable
     {
         var h = Slot(sprite);
         if (h < 0 || _byHandle[h].Texture == 0) return new SpriteUv(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1);
-        if (SpriteGroups.IsWorld(_groupOf[h])) _drawnInFrame[_groupOf[h]] = _frame;
+        if (_leaves[h]) _drawnInFrame[_groupOf[h]] = _frame;
         return _byHandle[h];
     }
+
+    private static bool Leaves(string group) => SpriteGroups.IsWorld(group) || SpriteGroups.IsPicture(group);
 
     private int Slot(Sprite sprite)
     {

@@ -68,8 +68,8 @@ internal sealed class FontFace : IDisposable
     /// </summary>
     public float InkCentre => Read.InkCentre;
 
-    /// <summary>Every code point the face draws, the private-use ones for shaped-only glyphs included.</summary>
-    public IReadOnlyCollection<int> CodePoints => Read.Cmap.Keys;
+    /// <summary>Every code point the face draws, the private-use ones for shaped-only glyphs included, in order.</summary>
+    public int[] CodePoints => Read.CodePoints;
 
     public bool Covers(int codePoint) => Read.Cmap.ContainsKey(codePoint);
 
@@ -107,6 +107,8 @@ internal sealed class FontFace : IDisposable
                 Cmap = CmapReader.Read(cmap.AsSpan());
             }
 
+            CodePoints = [.. Cmap.Keys.Order()];
+
             // The lowest code point wins, so a glyph reached by a real character draws by that character.
             foreach (var (codePoint, glyph) in Cmap.OrderByDescending(e => e.Key))
             {
@@ -132,6 +134,8 @@ internal sealed class FontFace : IDisposable
         public Dictionary<int, uint> Cmap { get; }
 
         public Dictionary<uint, int> CodePointOfGlyph { get; } = [];
+
+        public int[] CodePoints { get; }
 
         public int UnitsPerEm { get; }
 

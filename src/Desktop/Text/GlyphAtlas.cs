@@ -34,19 +34,19 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     // Below this many glyphs a part is not worth a thread of its own.
-    private const int SmallestPart = 64;
+    private const int SmallestPart = 256;
 
     /// <summary>
     /// Draws the glyphs without touching the GPU, so any thread may. A large face (thousands of CJK glyphs) is drawn in
     /// parts on several threads and the parts joined in code point order, which packs the very atlas one pass would.
     /// </summary>
     public static Rasterised Rasterise(FontFace face, int pixelSize) =>
-        Rasterise(face, pixelSize, Math.Clamp(face.CodePoints.Count / SmallestPart, 1, Math.Max(1, Environment.ProcessorCount / 2)));
+        Rasterise(face, pixelSize, Math.Clamp(face.CodePoints.Length / SmallestPart, 1, Math.Max(1, Environment.ProcessorCount / 2)));
 
     /// <summary>Draws the glyphs in <paramref name="parts"/> parts at once.</summary>
     internal static Rasterised Rasterise(FontFace face, int pixelSize, int parts)
     {
-        var codePoints = face.CodePoints.Order().ToArray();
+        var codePoints = face.CodePoints;
         var drawn = new nint[parts];
         var data = face.Data;
         Parallel.For(0, parts, part =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop.Text;
@@ -13,12 +14,15 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     private static readonly (float X, float Y)[] Directions =
         [.. Enumerable.Range(0, 8).Select(i => (MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
 
+    // A small atlas is grown on the calling thread: below this many pixels a band is not worth a thread.
+    private const int BandPixels = 512 * 512;
+
     public OutlineAtlas(GlyphAtlas atlas, int radius)
     {
         Radius = radius;
         var image = Raylib.LoadImageFromTexture(atlas.Texture);
         if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        Grow((byte*)image.Data, image.Width, image.Height, radius, Math.Clamp(image.Height / 64, 1, Math.Max(1, Environment.ProcessorCount / 2)));
+        Grow((byte*)image.Data, image.Width, image.Height, radius, Math.Clamp(image.Width * image.Height / BandPixels, 1, Math.Max(1, Environment.ProcessorCount / 2)));
         Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (atlas.Mipmapped)
@@ -36,25 +40,34 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     /// </summary>
     internal static void Grow(byte* pixels, int w, int h, int radius, int bands)
     {
-        var alpha = new byte[w * h];
-        var grown = new byte[w * h];
-        Parallel.For(0, bands, band => Alpha(pixels, alpha, w * h * band / bands, w * h * (band + 1) / bands));
-        Parallel.For(0, bands, band =>
+        // Working planes outside the managed heap: an atlas's are megabytes, needed for a moment.
+        var alpha = (byte*)NativeMemory.Alloc((nuint)(w * h));
+        var grown = (byte*)NativeMemory.Alloc((nuint)(w * h));
+        try
         {
-            var (top, bottom) = (h * band / bands, h * (band + 1) / bands);
-            alpha.AsSpan(top * w, (bottom - top) * w).CopyTo(grown.AsSpan(top * w));
-            foreach (var (x, y) in Directions)
-                Grow(grown, alpha, w, h, (int)MathF.Round(x * radius), (int)MathF.Round(y * radius), top, bottom);
-            Write(pixels, grown, top * w, bottom * w);
-        });
+            Parallel.For(0, bands, band => Alpha(pixels, alpha, w * h * band / bands, w * h * (band + 1) / bands));
+            Parallel.For(0, bands, band =>
+            {
+                var (top, bottom) = (h * band / bands, h * (band + 1) / bands);
+                new Span<byte>(alpha + top * w, (bottom - top) * w).CopyTo(new Span<byte>(grown + top * w, (bottom - top) * w));
+                foreach (var (x, y) in Directions)
+                    Grow(grown, alpha, w, h, (int)MathF.Round(x * radius), (int)MathF.Round(y * radius), top, bottom);
+                Write(pixels, grown, top * w, bottom * w);
+            });
+        }
+        finally
+        {
+            NativeMemory.Free(alpha);
+            NativeMemory.Free(grown);
+        }
     }
 
-    private static void Alpha(byte* pixels, byte[] alpha, int from, int to)
+    private static void Alpha(byte* pixels, byte* alpha, int from, int to)
     {
         for (var i = from; i < to; i++) alpha[i] = pixels[i * 2 + 1];
     }
 
-    private static void Write(byte* pixels, byte[] grown, int from, int to)
+    private static void Write(byte* pixels, byte* grown, int from, int to)
     {
         for (var i = from; i < to; i++)
         {
@@ -64,15 +77,15 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     }
 
     /// <summary>Raises rows [<paramref name="top"/>, <paramref name="bottom"/>) of <paramref name="into"/> to <paramref name="alpha"/> moved by (dx, dy), many pixels a step.</summary>
-    private static void Grow(byte[] into, byte[] alpha, int w, int h, int dx, int dy, int top, int bottom)
+    private static void Grow(byte* into, byte* alpha, int w, int h, int dx, int dy, int top, int bottom)
     {
         var x0 = Math.Max(0, dx);
         var length = w - Math.Abs(dx);
         if (length <= 0) return;
         for (var y = Math.Max(top, dy); y < Math.Min(bottom, h + dy); y++)
         {
-            var target = into.AsSpan(y * w + x0, length);
-            var source = alpha.AsSpan((y - dy) * w + x0 - dx, length);
+            var target = new Span<byte>(into + y * w + x0, length);
+            var source = new ReadOnlySpan<byte>(alpha + (y - dy) * w + x0 - dx, length);
             var i = 0;
             for (; i <= length - Vector<byte>.Count; i += Vector<byte>.Count)
                 Vector.Max(new Vector<byte>(target[i..]), new Vector<byte>(source[i..])).CopyTo(target[i..]);

@@ -31,6 +31,10 @@ public sealed class Animator : Component
         {
             _controller = value;
             _bindings = new ClipBinding?[value?.StateCount ?? 0];
+            // Room for every state's bindings now, as the scene is built, so that a state entered for the first
+            // time mid-level allocates nothing.
+            if (value is null) return;
+            foreach (var state in value.States) _bindings[state.Index] = new ClipBinding(state);
         }
     }
 
@@ -183,11 +187,9 @@ public sealed class Animator : Component
     {
         var index = state.Index;
         if (index >= _bindings.Length) Array.Resize(ref _bindings, System.Math.Max(index + 1, _controller?.StateCount ?? 0));
-        if (_bindings[index] is { } known && ReferenceEquals(known.State, state)) return known;
-        var tracks = state.Clip.Tracks;
-        var bound = new TrackBinding[tracks.Count];
-        for (var i = 0; i < bound.Length; i++) bound[i] = new TrackBinding(TargetAt(state.Clip, tracks[i].Path));
-        return _bindings[index] = new ClipBinding(state, bound);
+        if (_bindings[index] is not { } binding || !ReferenceEquals(binding.State, state)) _bindings[index] = binding = new ClipBinding(state);
+        if (!binding.Resolved) binding.Resolve(this);
+        return binding;
     }
 
     /// <summary>Where the layout the object had when this animator first touched it is kept.</summary>
@@ -202,7 +204,8 @@ public sealed class Animator : Component
         return index;
     }
 
-    private GameObject? TargetAt(AnimationClip clip, string path)
+    /// <summary>The object a track of <paramref name="clip"/> moves; a missing one is warned about and left out.</summary>
+    internal GameObject? TargetAt(AnimationClip clip, string path)
     {
         var target = path.Length == 0 ? GameObject : GameObject.Find(path);
         if (target is null) Runtime.Log.Warning($"Clip \"{clip.Name}\" on '{GameObject.Path}' animates '{path}', which does not exist.");

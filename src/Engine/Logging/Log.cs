@@ -19,7 +19,8 @@ public sealed class Log : IDisposable
     private const int KeptLines = 512;
     private const int KeptConsoleTexts = 1024;
     private readonly Dictionary<string, string> _consoleText = new(StringComparer.Ordinal);
-    private readonly Queue<LogEntry> _recent = new();
+    // Room for every kept line from the start, so logging in play never grows the queue.
+    private readonly Queue<LogEntry> _recent = new(KeptLines);
     private StreamWriter? _file;
 
     /// <summary>Whether lines are echoed to the console (off in unit tests).</summary>

@@ -134,9 +134,11 @@ public sealed class PreferenceStore
         _pending = false;
         _sinceWrite = 0;
         if (_writer is null || SavingDisabled) return;
-        var snapshot = _values.ToArray();
-        _writer.Write(() => Serialize(snapshot));
+        HandOver(_writer, _values.ToArray());
     }
+
+    // Apart from StartWrite, whose every call would otherwise make the closure, even one that writes nothing.
+    private static void HandOver(SaveWriter writer, KeyValuePair<string, PreferenceValue>[] snapshot) => writer.Write(() => Serialize(snapshot));
 
     private void ReportFailures()
     {

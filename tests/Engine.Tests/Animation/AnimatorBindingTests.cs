@@ -156,6 +156,27 @@ public class AnimatorBindingTests
     }
 
     [Fact]
+    public void An_object_made_after_the_animator_is_moved_when_a_state_animating_it_first_plays()
+    {
+        var rig = new Rig();
+        var tray = rig.Root("Tray");
+        var animator = (Animator)tray.AddComponent(new Animator
+        {
+            Controller = new AnimatorController("Idle")
+                .State("Idle", new AnimationClip("Idle", 1f))
+                .State("Serve", new AnimationClip("Serve", 1f).Add(new FloatTrack("Burger", TrackProperty.X, [new Key(0, 0), new Key(1, 60)]))),
+        });
+        rig.Step(5);
+        var burger = tray.CreateChild("Burger");
+
+        animator.Play("Serve");
+        rig.Step(30);
+
+        Assert.Equal(30, burger.Transform.AnchoredPosition.X, 1);
+        Assert.Empty(rig.Warnings);
+    }
+
+    [Fact]
     public void A_copy_of_an_object_whose_animator_is_playing_animates_its_own_parts_from_the_same_rest_pose()
     {
         var rig = new Rig();
