@@ -17,8 +17,8 @@ namespace Desktop.Art;
 internal static class AtlasCache
 {
     // Bump when rasterising or packing changes the pixels for the same input.
-    private const int FormatVersion = 5;
-    private const uint Magic = 0x53415335; // "SAS5"
+    private const int FormatVersion = 6;
+    private const uint Magic = 0x53415336; // "SAS6"
     private const int HeadBytes = 12;
     private const int RegionBytes = 24;
     private const int WriteBuffer = 1 << 16;

@@ -9,11 +9,25 @@ internal sealed record AtlasLayout(IReadOnlyList<(int Width, int Height)> PageSi
 /// <summary>
 /// Packs rectangles onto as few pages of at most <c>maxPageSize</c> square as it can: tallest first,
 /// each into the first page with room, a new page when none has. A rectangle larger than a page
-/// gets a page of its own size.
+/// gets a page of its own size. Pages are tried at several widths and the layout with the fewest pages, then the
+/// least page area, is kept: a few small sprites packed into a full-width page would leave most of it empty.
 /// </summary>
 internal static class AtlasPacker
 {
+    private const int WidthStep = 64;
+
     public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int maxPageSize)
+    {
+        var narrowest = sizes.Count == 0 ? maxPageSize : Math.Min(maxPageSize, sizes.Max(size => size.Width));
+        var widths = new List<int>();
+        for (var width = maxPageSize; width >= narrowest; width -= WidthStep) widths.Add(width);
+        var layouts = new AtlasLayout[widths.Count];
+        Parallel.For(0, widths.Count, w => layouts[w] = Pack(sizes, widths[w], maxPageSize));
+        // In width order, so ties keep the widest and the choice never depends on scheduling.
+        return layouts.MinBy(layout => (layout.PageSizes.Count, layout.PageSizes.Sum(page => (long)page.Width * page.Height)))!;
+    }
+
+    private static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageWidth, int maxPageSize)
     {
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => sizes[i].Height)
@@ -28,15 +42,15 @@ internal static class AtlasPacker
             var (width, height) = sizes[i];
             if (width <= 0 || height <= 0)
                 throw new ArgumentException($"Rectangle {i} has no area ({width}×{height}).", nameof(sizes));
-            cells[i] = width > maxPageSize || height > maxPageSize
+            cells[i] = width > pageWidth || height > maxPageSize
                 ? PlaceInNewPage(bins, width, height, width, height)
-                : PlaceInOpenPage(bins, width, height, maxPageSize);
+                : PlaceInOpenPage(bins, width, height, pageWidth, maxPageSize);
         }
 
         return new AtlasLayout(bins.Select(bin => (bin.UsedWidth, bin.UsedHeight)).ToArray(), cells);
     }
 
-    private static CellPlacement PlaceInOpenPage(List<SkylineBin> bins, int width, int height, int maxPageSize)
+    private static CellPlacement PlaceInOpenPage(List<SkylineBin> bins, int width, int height, int pageWidth, int maxPageSize)
     {
         for (var page = 0; page < bins.Count; page++)
         {
@@ -44,7 +58,7 @@ internal static class AtlasPacker
                 return new CellPlacement(page, x, y);
         }
 
-        return PlaceInNewPage(bins, width, height, maxPageSize, maxPageSize);
+        return PlaceInNewPage(bins, width, height, pageWidth, maxPageSize);
     }
 
     // An oversized rectangle fills its page exactly, so nothing else is ever placed beside it.

@@ -204,20 +204,39 @@ internal sealed class UiRenderer(SpriteTextures textures, TextRenderer text, Qua
         return (r.X + r.Width * fx, r.Y + r.Height * fy, uv.U0 + (uv.U1 - uv.U0) * fx, uv.V1 - (uv.V1 - uv.V0) * fy);
     }
 
+    /// <summary>
+    /// Before the frame's drawing starts: lays out every label's text and makes the atlases it draws from, so that none is
+    /// made (and no texture read back) while the frame's draws are in flight.
+    /// </summary>
+    public void Prepare(DrawList list, CanvasFit fit)
+    {
+        _fit = fit;
+        foreach (ref readonly var item in list.Items)
+            if (item.Kind == DrawKind.Label && item.Label is { } label && Box(label, item) is { } box)
+                text.Prepare(label, box.Width, box.Height, box.PixelSize, label.Alignment, label.Wrap, label.BestFit, item.Color, box.Outline, box.OutlinePixels);
+    }
+
     private void DrawLabel(Label label, in DrawItem item)
     {
-        if (label.Text.Length == 0) return;
+        if (Box(label, item) is not { } box) return;
+        text.Draw(label, box.X, box.Y, box.Width, box.Height, box.PixelSize, label.Alignment, label.Wrap, label.BestFit, item.Color, box.Outline, box.OutlinePixels);
+    }
+
+    /// <summary>Where a label's text goes in window pixels and at what size, with its outline; null when it is too small to see.</summary>
+    private LabelBox? Box(Label label, in DrawItem item)
+    {
+        if (label.Text.Length == 0) return null;
         var r = item.Rect;
         var a = _fit.ToWindow(item.ToCanvas.Apply(new Vector2(r.X, r.YMax)));
         var b = _fit.ToWindow(item.ToCanvas.Apply(new Vector2(r.XMax, r.Y)));
         var m = item.ToCanvas;
         var scale = MathF.Sqrt(MathF.Abs(m.A * m.D - m.B * m.C));
         var pixelSize = label.FontSize * scale * _fit.Scale;
-        if (pixelSize < 1) return;
-        var x = MathF.Min(a.X, b.X);
-        var y = MathF.Min(a.Y, b.Y);
+        if (pixelSize < 1) return null;
         Color? outline = item.Outline is { } o ? o.EffectColor with { A = o.EffectColor.A * item.Color.A } : null;
         var outlinePx = item.Outline is { } ol ? ol.Distance * scale * _fit.Scale : 0;
-        text.Draw(label, x, y, MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), pixelSize, label.Alignment, label.Wrap, label.BestFit, item.Color, outline, outlinePx);
+        return new LabelBox(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), pixelSize, outline, outlinePx);
     }
+
+    private readonly record struct LabelBox(float X, float Y, float Width, float Height, float PixelSize, Color? Outline, float OutlinePixels);
 }

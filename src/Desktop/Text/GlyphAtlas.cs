@@ -34,7 +34,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     // Below this many glyphs a part is not worth a thread of its own.
-    private const int SmallestPart = 64;
+    private const int SmallestPart = 256;
 
     /// <summary>
     /// Draws the glyphs without touching the GPU, so any thread may. A large face (thousands of CJK glyphs) is drawn in

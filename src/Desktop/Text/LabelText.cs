@@ -21,6 +21,11 @@ internal sealed class LabelText
 
     public LaidOutText Layout { get; } = new();
 
+    /// <summary>Whether the atlases the layout draws from have been made (outlines of <see cref="OutlinePixels"/> included).</summary>
+    public bool AtlasesReady { get; set; }
+
+    public float OutlinePixels { get; set; }
+
     /// <summary>The label's kept text; a copied label (whose state came along with the copy) gets one of its own.</summary>
     public static LabelText Of(Label label)
     {

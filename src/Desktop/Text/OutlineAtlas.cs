@@ -14,12 +14,15 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     private static readonly (float X, float Y)[] Directions =
         [.. Enumerable.Range(0, 8).Select(i => (MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
 
+    // A small atlas is grown on the calling thread: below this many pixels a band is not worth a thread.
+    private const int BandPixels = 512 * 512;
+
     public OutlineAtlas(GlyphAtlas atlas, int radius)
     {
         Radius = radius;
         var image = Raylib.LoadImageFromTexture(atlas.Texture);
         if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        Grow((byte*)image.Data, image.Width, image.Height, radius, Math.Clamp(image.Height / 64, 1, Math.Max(1, Environment.ProcessorCount / 2)));
+        Grow((byte*)image.Data, image.Width, image.Height, radius, Math.Clamp(image.Width * image.Height / BandPixels, 1, Math.Max(1, Environment.ProcessorCount / 2)));
         Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (atlas.Mipmapped)

@@ -58,10 +58,33 @@ public sealed class TextRenderer : IDisposable
                      TextAlign align, bool wrap, bool bestFit, EngineColor color,
                      EngineColor? outlineColor, float outlinePixels)
     {
+        if (Prepare(label, width, height, pixelSize, align, wrap, bestFit, color, outlineColor, outlinePixels) is not { } kept)
+        {
+            return;
+        }
+
+        var origin = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (outlineColor is { A: > 0 } outline && outlinePixels > 0)
+        {
+            DrawOutline(kept.Layout, origin, ToRaylib(outline with { A = outline.A * color.A }), outlinePixels);
+        }
+
+        DrawGlyphs(kept.Layout, origin, kept.Styled, color);
+    }
+
+    /// <summary>
+    /// Before the frame's drawing starts: shapes and lays out the label's text as <see cref="Draw"/> will, and makes the
+    /// glyph and outline atlases it will draw from. An outline atlas is grown from its glyph atlas read back from the
+    /// GPU, which waits for every draw already sent: made here, no drawing of this frame is in flight yet.
+    /// Null when there is nothing to draw.
+    /// </summary>
+    internal LabelText? Prepare(Label label, float width, float height, float pixelSize, TextAlign align, bool wrap, bool bestFit,
+                              EngineColor color, EngineColor? outlineColor, float outlinePixels)
+    {
         var text = label.Text;
         if (string.IsNullOrEmpty(text) || pixelSize <= 0 || color.A <= 0)
         {
-            return;
+            return null;
         }
 
         var kept = LabelText.Of(label);
@@ -78,15 +101,37 @@ public sealed class TextRenderer : IDisposable
         {
             Counts.LaidOut++;
             TextLayout.Layout(kept.Shaped, width, height, pixelSize, align, wrap, bestFit, kept.Layout);
+            kept.AtlasesReady = false;
         }
 
-        var origin = new Vector2(MathF.Round(x), MathF.Round(y));
-        if (outlineColor is { A: > 0 } outline && outlinePixels > 0)
+        var outlined = outlineColor is { A: > 0 } && outlinePixels > 0;
+        if (!kept.AtlasesReady || (outlined && kept.OutlinePixels != outlinePixels))
         {
-            DrawOutline(kept.Layout, origin, ToRaylib(outline with { A = outline.A * color.A }), outlinePixels);
+            EnsureAtlases(kept.Layout, outlined ? outlinePixels : 0);
+            kept.AtlasesReady = true;
+            kept.OutlinePixels = outlined ? outlinePixels : 0;
         }
 
-        DrawGlyphs(kept.Layout, origin, kept.Styled, color);
+        return kept;
+    }
+
+    /// <summary>The atlases a laid-out text draws from, outline ones of <paramref name="outlinePixels"/> included (none at 0).</summary>
+    private void EnsureAtlases(LaidOutText layout, float outlinePixels)
+    {
+        foreach (var glyph in layout.Glyphs)
+        {
+            var atlas = AtlasFor(glyph.Face, layout.PixelSize);
+            if (outlinePixels > 0 && atlas.TryGet(glyph.AtlasCodePoint, out _, out _, out _))
+            {
+                OutlineFor(atlas, OutlineRadius(atlas, glyph.Face, layout.PixelSize, outlinePixels));
+            }
+        }
+    }
+
+    private static int OutlineRadius(GlyphAtlas atlas, FontFace face, float pixelSize, float outlinePixels)
+    {
+        var k = pixelSize / face.UnitsPerEm / atlas.Scale;
+        return Math.Clamp((int)MathF.Round(outlinePixels / k), 1, Math.Max(1, atlas.Padding));
     }
 
     public void Dispose()
@@ -127,7 +172,7 @@ public sealed class TextRenderer : IDisposable
             }
 
             var k = layout.PixelSize / glyph.Face.UnitsPerEm / atlas.Scale;
-            var grown = OutlineFor(atlas, Math.Clamp((int)MathF.Round(outlinePixels / k), 1, Math.Max(1, atlas.Padding)));
+            var grown = OutlineFor(atlas, OutlineRadius(atlas, glyph.Face, layout.PixelSize, outlinePixels));
             var r = grown.Radius;
             var from = new Rectangle(source.X - r, source.Y - r, source.Width + 2 * r, source.Height + 2 * r);
             var dest = new Rectangle(origin.X + glyph.X + (left - r) * k, origin.Y + glyph.Baseline + (top - r) * k, from.Width * k, from.Height * k);

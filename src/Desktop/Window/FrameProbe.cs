@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Desktop.Window;
 
 /// <summary>The stages of one window frame, in the order <see cref="GameWindow.Frame"/> runs them.</summary>
-internal enum FramePart { Prepare, Input, Tick, Fullscreen, Audio, DrawList, Sprites, Draw, Submit, Present }
+internal enum FramePart { Prepare, Input, Tick, Fullscreen, Audio, DrawList, Sprites, Text, Draw, Submit, Present }
 
 /// <summary>
 /// Measures one frame stage by stage for the frame bench's detail mode: wall time and bytes the main thread

@@ -100,6 +100,8 @@ internal sealed class GameWindow : IDisposable
         if (probe is not null) CountSpriteLoads(drawList);
         _atlas.Ensure(drawList);
         probe?.End(FramePart.Sprites);
+        _renderer.Prepare(drawList, fit);
+        probe?.End(FramePart.Text);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         _renderer.Draw(drawList, fit);
