@@ -208,7 +208,9 @@ internal static class AtlasCache
         return header.ToArray();
     }
 
-    private static string TempName(string path) => path + ".tmp-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
+    private const string TempMark = ".tmp-";
+
+    private static string TempName(string path) => path + TempMark + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
 
     private static int Int(byte[] table, int at) => BinaryPrimitives.ReadInt32LittleEndian(table.AsSpan(at));
 
@@ -227,10 +229,33 @@ internal static class AtlasCache
     }
 
     /// <summary>Keeps the newest entries of each group and deletes the rest, so resizing through many scales does not fill the disk.</summary>
+    /// <remarks>Also deletes the group's partial entries whose writer is gone (a run that ended while drawing ahead):
+    /// a 4K world's is some 80 MiB, and each such run would leave one.</remarks>
     public static void Prune(string dir, string group, int keep)
     {
-        var old = new DirectoryInfo(dir).GetFiles(Prefix(group) + "*.atlas").OrderByDescending(f => f.LastWriteTimeUtc).Skip(keep);
+        var folder = new DirectoryInfo(dir);
+        var old = folder.GetFiles(Prefix(group) + "*.atlas").OrderByDescending(f => f.LastWriteTimeUtc).Skip(keep);
         foreach (var f in old) TryDelete(f.FullName);
+        foreach (var f in folder.GetFiles(Prefix(group) + "*.atlas" + TempMark + "*"))
+            if (!WriterRuns(f.Name)) TryDelete(f.FullName);
+    }
+
+    // The temporary name ends "<TempMark><process id>-<thread id>".
+    private static bool WriterRuns(string tempName)
+    {
+        var id = tempName.AsSpan(tempName.LastIndexOf(TempMark, StringComparison.Ordinal) + TempMark.Length);
+        var dash = id.IndexOf('-');
+        if (!int.TryParse(dash < 0 ? id : id[..dash], out var pid)) return false;
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     // "char/7" → "char-7-": the group is readable in the folder, and a prefix of no other group's names.

@@ -22,7 +22,9 @@ public static class GameSession
         if (!console) Console.Error.WriteLine(problem);
     }
 
-    public static Runtime Start(HostOptions options, bool console)
+    /// <param name="preparing">The sounds and sprite list being made (<see cref="GameBoot.PrepareInBackground"/>), awaited only
+    /// when the game goes into the runtime, so the log, the saves and the runtime are set up meanwhile.</param>
+    public static Runtime Start(HostOptions options, bool console, Task? preparing = null)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Log();
@@ -49,6 +51,7 @@ public static class GameSession
         runtime.Screen.SystemLanguage = PlayerSettings.StartLanguage(options.Language, runtime.Prefs);
         runtime.Screen.UrlOpened += address => WebPageOpener.Open(address, log);
         runtime.Services.Set<IAnalyticsSdk>(new JsonLinesAnalytics(Path.Combine(dataDir, AnalyticsFile), () => runtime.LocalTime.Now, log.Warning));
+        preparing?.GetAwaiter().GetResult();
         GameBoot.Install(runtime);
         var first = options.Scene ?? GameBoot.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))

@@ -18,6 +18,7 @@ namespace Desktop.Window;
 internal sealed class AtlasLoader
 {
     private const float MaxScale = 2.5f;
+    private static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(2);
     private readonly Runtime _runtime;
     private readonly SpriteTextures _textures;
     private readonly string _cacheDir;
@@ -80,6 +81,9 @@ internal sealed class AtlasLoader
             completing[g] = loads[g].ContinueWith(_ => AtlasBuilder.Load(whole, scale, cacheDir, g, ArtVersion, Math.Max(1, Environment.ProcessorCount - 1), format),
                 CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
+        // A game closed at once waits a little for the whole groups to reach the cache, so the next start finds them.
+        if (completing.Count > 0)
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => ((IAsyncResult)Task.WhenAll(completing.Values)).AsyncWaitHandle.WaitOne(ExitWait);
         return new FirstSprites(scale, format, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), completing, clock.Elapsed);
     }
 
@@ -184,9 +188,8 @@ internal sealed class AtlasLoader
             // The whole group being drawn for the start, or read from the cache, or drawn now when the background
             // has not reached it yet.
             Apply(group, TakeCompleting(group) is { } whole ? whole.GetAwaiter().GetResult() : Build(group, _scale));
+            // No collection here: the pages were native memory, freed as they were uploaded.
             _runtime.Log.Info($"Sprites of {group} shown for the first time: ready in {clock.ElapsedMilliseconds} ms.");
-            // The group's pixel arrays are garbage now; a background collection returns them without a pause.
-            GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
         }
     }
 

@@ -27,12 +27,11 @@ internal sealed class StartAhead
         // thread, and that thread ends with the work instead of running other tasks with the mark still on it.
         _work = Task.Factory.StartNew(() =>
         {
-            preparing.GetAwaiter().GetResult();
-            var prepared = startup.ElapsedMilliseconds;
-            var runtime = GameSession.Start(options, console: true);
+            var prepared = preparing.ContinueWith(_ => startup.ElapsedMilliseconds, TaskScheduler.Default);
+            var runtime = GameSession.Start(options, console: true, preparing);
             var sceneLoaded = startup.ElapsedMilliseconds;
             var sprites = AtlasLoader.ReadAhead(runtime.Sprites, runtime.Ui.BuildDrawList(), CanvasFit.For(width, height).Scale, dataDir);
-            return new Result(runtime, sprites, prepared, sceneLoaded, startup.ElapsedMilliseconds);
+            return new Result(runtime, sprites, prepared.Result, sceneLoaded, startup.ElapsedMilliseconds);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 

@@ -83,6 +83,9 @@ public abstract class Component
 
     public void StopRoutine(Routine routine) => routine.Stop();
 
+    /// <summary>Stops the routine if there is one (a field that has held none yet, say).</summary>
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delaySeconds"/> of game time.</summary>

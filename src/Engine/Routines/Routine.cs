@@ -1,28 +1,23 @@
-using System.Collections;
 using Engine.Core;
 
 namespace Engine.Routines;
 
 /// <summary>
-/// A timed routine: an enumerator stepped by the runtime. Each step runs until the next yield; the
-/// yielded value says when to go on (null: next frame; an <see cref="IWait"/>; a nested enumerator, which
-/// runs to its end first; another <see cref="Routine"/>, awaited).
+/// A timed routine started on a component (see <see cref="RoutineRun"/> for how it is stepped). A value: the run
+/// behind it is reused once the routine is over, and the handle then keeps saying the routine is done; stopping
+/// through it never touches the later routine that took the run over.
 /// </summary>
-public sealed class Routine
+public readonly struct Routine
 {
-    // The enumerator running now, and the ones waiting for it to end: most routines never nest, so the list
-    // is only made by the first nested one.
-    private IEnumerator? _top;
-    private List<IEnumerator>? _outer;
-    private IWait? _wait;
-    private Routine? _awaited;
-    private long _lastStepFrame = -1;
+    private readonly RoutineRun? _run;
+    private readonly int _generation;
 
-    internal Routine(Component owner, IEnumerator body, string? name)
+    internal Routine(RoutineRun run)
     {
-        Owner = owner;
-        Name = name;
-        _top = body;
+        _run = run;
+        _generation = run.Generation;
+        Owner = run.Owner;
+        Name = run.Name;
     }
 
     public Component Owner { get; }
@@ -30,72 +25,10 @@ public sealed class Routine
     /// <summary>The method name it was started under, or null when started from an enumerator.</summary>
     public string? Name { get; }
 
-    public bool IsDone { get; private set; }
+    public bool IsDone => _run is null || _run.Generation != _generation || _run.IsDone;
 
     public void Stop()
     {
-        IsDone = true;
-        _top = null;
-        _outer?.Clear();
-        _wait = null;
-    }
-
-    /// <summary>Runs the routine until its next yield if it is not waiting any more.</summary>
-    internal void Step(Runtime runtime)
-    {
-        // At most one step a frame: a routine started before the routine phase (in a start callback or a
-        // click) has had its first step, and "next frame" must mean the next one.
-        if (IsDone || _lastStepFrame == runtime.Routines.Frame) return;
-        if (_awaited is { IsDone: false }) return;
-        _awaited = null;
-        if (_wait is not null)
-        {
-            if (!_wait.IsOver(runtime)) return;
-            _wait = null;
-        }
-        _lastStepFrame = runtime.Routines.Frame;
-        while (_top is { } top && !IsDone)
-        {
-            var moved = top.MoveNext();
-            // The step may have stopped this very routine (a clock that restarts itself by name).
-            if (IsDone) return;
-            if (!moved)
-            {
-                ResumeOuter();
-                continue;
-            }
-            switch (top.Current)
-            {
-                case null:
-                    _wait = Wait.NextFrame;
-                    return;
-                case IEnumerator nested:
-                    (_outer ??= []).Add(top);
-                    _top = nested;
-                    continue;
-                case Routine other:
-                    _awaited = other;
-                    if (other.IsDone) { _awaited = null; continue; }
-                    return;
-                case IWait wait:
-                    if (wait is IStartableWait startable) startable.Begin(runtime);
-                    _wait = wait;
-                    return;
-                default:
-                    throw new InvalidOperationException($"A routine of {Owner} yielded {top.Current.GetType().Name}, which is not a wait.");
-            }
-        }
-        if (_top is null) IsDone = true;
-    }
-
-    /// <summary>The running enumerator has ended: the one that yielded it goes on, if any.</summary>
-    private void ResumeOuter()
-    {
-        if (_outer is { Count: > 0 } outer)
-        {
-            _top = outer[^1];
-            outer.RemoveAt(outer.Count - 1);
-        }
-        else _top = null;
+        if (_run is not null && _run.Generation == _generation) _run.Stop();
     }
 }

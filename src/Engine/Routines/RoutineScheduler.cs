@@ -9,8 +9,11 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    private readonly List<Routine> _routines = [];
-    private readonly List<Routine> _added = [];
+    private readonly List<RoutineRun> _routines = [];
+    private readonly List<RoutineRun> _added = [];
+
+    // Runs whose routine is over and out of both lists, kept for the next routines started.
+    private readonly Stack<RoutineRun> _free = new();
     private readonly Runtime _runtime;
     private bool _walking;
 
@@ -27,10 +30,19 @@ public sealed class RoutineScheduler
     {
         if (!owner.GameObject.ActiveInHierarchy)
             throw new InvalidOperationException($"Cannot start a routine on {owner}: its object is inactive.");
-        var routine = new Routine(owner, body, name);
-        routine.Step(_runtime);
-        if (!routine.IsDone) (_walking ? _added : _routines).Add(routine);
+        var run = _free.Count > 0 ? _free.Pop() : new RoutineRun();
+        run.Begin(owner, body, name);
+        var routine = new Routine(run);
+        run.Step(_runtime);
+        if (run.IsDone) Free(run);
+        else (_walking ? _added : _routines).Add(run);
         return routine;
+    }
+
+    private void Free(RoutineRun run)
+    {
+        run.Forget();
+        _free.Push(run);
     }
 
     internal void StopNamed(Component owner, string name)
@@ -67,10 +79,19 @@ public sealed class RoutineScheduler
         {
             _walking = false;
         }
-        _routines.RemoveAll(static r => r.IsDone);
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsDone) Free(r);
+            else _routines[kept++] = r;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
         if (_added.Count > 0)
         {
-            foreach (var r in _added) if (!r.IsDone) _routines.Add(r);
+            foreach (var r in _added)
+                if (r.IsDone) Free(r);
+                else _routines.Add(r);
             _added.Clear();
         }
     }

@@ -104,6 +104,22 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir, "char-11-*.atlas"));
     }
 
+    [Fact]
+    public void A_partial_entry_is_deleted_once_its_writer_is_gone_but_not_while_it_writes()
+    {
+        Directory.CreateDirectory(_dir);
+        var orphan = Path.Combine(_dir, "w1-0123456789abcdef0123456789abcdef.atlas.tmp-2147483646-9");
+        var ours = Path.Combine(_dir, $"w1-0123456789abcdef0123456789abcdef.atlas.tmp-{Environment.ProcessId}-9");
+        var otherGroup = Path.Combine(_dir, "w2-0123456789abcdef0123456789abcdef.atlas.tmp-2147483646-9");
+        foreach (var f in new[] { orphan, ours, otherGroup }) File.WriteAllBytes(f, [1, 2, 3]);
+
+        AtlasBuilder.Load(_sprites, 1f, _dir, "w1").Dispose();
+
+        Assert.False(File.Exists(orphan));
+        Assert.True(File.Exists(ours));
+        Assert.True(File.Exists(otherGroup));
+    }
+
     /// <summary>A cut-off write, a stray append or flipped bytes: each is a miss, deleted, and the next load redraws and stores it anew.</summary>
     [Theory]
     [InlineData("cut to its first bytes")]

@@ -120,4 +120,58 @@ public class RoutineStopTests
         a.GameObject.SetActive(false);
         Assert.Throws<InvalidOperationException>(() => a.StartRoutine(nameof(Clocks.TimerDecrease)));
     }
+
+    /// <summary>Runs for one second and notes its end; the shape of a routine whose run is reused once it is over.</summary>
+    private static IEnumerator OneSecond(List<string> ended, string name)
+    {
+        yield return Wait.Seconds(1f);
+        ended.Add(name);
+    }
+
+    [Fact]
+    public void A_handle_to_a_finished_routine_cannot_stop_nor_wait_on_a_later_routine_that_took_over_its_run()
+    {
+        var (rig, a, _) = Setup();
+        var ended = new List<string>();
+        var first = a.StartRoutine(OneSecond(ended, "first"));
+        rig.Run(1.1f);
+        Assert.True(first.IsDone);
+
+        // Started after the first ended, the second may run on the very same run.
+        var second = a.StartRoutine(OneSecond(ended, "second"));
+        Assert.True(first.IsDone);
+        Assert.False(second.IsDone);
+        first.Stop();
+        a.StopRoutine(first);
+        a.StartRoutine(Await(first, ended));
+        rig.Run(1.1f);
+
+        Assert.Equal(["first", "awaited", "second"], ended);
+        Assert.True(second.IsDone);
+    }
+
+    [Fact]
+    public void A_routine_finished_in_its_first_step_reads_done_and_its_run_carries_the_next_routine()
+    {
+        var (rig, a, _) = Setup();
+        var ended = new List<string>();
+        var instant = a.StartRoutine(Instantly(ended));
+        a.StartRoutine(OneSecond(ended, "next"));
+        instant.Stop();
+        Assert.True(instant.IsDone);
+        rig.Run(1.1f);
+        Assert.Equal(["instant", "next"], ended);
+    }
+
+    private static IEnumerator Await(Routine routine, List<string> ended)
+    {
+        yield return routine;
+        ended.Add("awaited");
+    }
+
+    private static IEnumerator Instantly(List<string> ended)
+    {
+        ended.Add("instant");
+        yield break;
+    }
 }
