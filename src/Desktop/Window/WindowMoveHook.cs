@@ -45,6 +45,7 @@ internal sealed unsafe class WindowMoveHook
         }
     }
 
+    /// <summary>Fires on the window's thread while the window library reads the window system's events (at the end of each frame).</summary>
     [System.Runtime.InteropServices.UnmanagedCallersOnly]
     private static void OnMove(nint window, int x, int y)
     {
