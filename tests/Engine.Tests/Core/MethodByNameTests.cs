@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Tests.Support;
 
@@ -23,6 +24,21 @@ public sealed class MethodByNameTests
         public void WithDefault(string text = "none") => Calls.Add($"WithDefault({text})");
 
         public void TwoParameters(int a, int b) => Calls.Add($"TwoParameters({a},{b})");
+
+        public int Total;
+
+        public void Add(int n) => Total += n;
+
+        public bool Answers() => Calls.Count >= 0;
+
+        public IEnumerator Counting(int to)
+        {
+            for (var i = 1; i <= to; i++)
+            {
+                Calls.Add($"Counting {i}");
+                yield return null;
+            }
+        }
     }
 
     public static TheoryData<string, object?, bool, string[]> Messages => new()
@@ -34,6 +50,7 @@ public sealed class MethodByNameTests
         { "WithDefault", null, true, ["WithDefault(none)"] },
         { "WithDefault", "given", true, ["WithDefault(given)"] },
         { "TwoParameters", 1, false, [] },
+        { "Answers", null, true, [] },
     };
 
     [Theory]
@@ -46,6 +63,34 @@ public sealed class MethodByNameTests
 
         Assert.Equal(received, listener.GameObject.SendMessage(method, argument));
         Assert.Equal(calls, listener.Calls);
+    }
+
+    [Fact]
+    public void A_routine_started_by_name_gets_its_argument_and_runs_a_step_a_frame()
+    {
+        var rig = new Rig();
+        var listener = rig.Root("A").AddComponent<Listener>();
+        rig.Step();
+
+        listener.StartRoutine(nameof(Listener.Counting), 3);
+        rig.Step(3);
+
+        Assert.Equal(["Counting 1", "Counting 2", "Counting 3"], listener.Calls);
+    }
+
+    [Fact]
+    public void Calls_by_name_after_the_first_allocate_nothing_not_even_the_second()
+    {
+        var rig = new Rig();
+        var listener = rig.Root("A").AddComponent<Listener>();
+        rig.Step();
+        object argument = 7;
+        listener.GameObject.SendMessage(nameof(Listener.Add), argument);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++) listener.GameObject.SendMessage(nameof(Listener.Add), argument);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(28, listener.Total);
     }
 
     [Fact]
