@@ -41,6 +41,20 @@ public sealed class MethodByNameTests
         }
     }
 
+    private sealed class Prepared : Component
+    {
+        public int Calls;
+
+        // Fires once as the object comes alive.
+        protected internal override void Awake() => PrepareCalls(nameof(Later));
+
+        public void Later() => Calls++;
+
+        public void Unprepared() => Calls++;
+
+        public void PrepareMissing() => PrepareCalls("NoSuchMethod");
+    }
+
     public static TheoryData<string, object?, bool, string[]> Messages => new()
     {
         { "FromBase", null, true, ["FromBase"] },
@@ -105,5 +119,24 @@ public sealed class MethodByNameTests
 
         Assert.Equal(["FromBase"], listener.Calls);
         Assert.Throws<MissingMethodException>(() => listener.Invoke("TwoParameters", 0));
+    }
+
+    [Fact]
+    public void A_name_prepared_as_the_scene_is_built_makes_its_first_delayed_call_without_allocating()
+    {
+        var rig = new Rig();
+        var prepared = rig.Root("A").AddComponent<Prepared>();
+        // Another call grows the pending list first, as earlier calls of play have.
+        prepared.Invoke(nameof(Prepared.Unprepared), 0);
+        rig.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        prepared.Invoke(nameof(Prepared.Later), 0);
+        rig.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, prepared.Calls);
+
+        var missing = Assert.Throws<MissingMethodException>(prepared.PrepareMissing);
+        Assert.Contains("NoSuchMethod", missing.Message);
     }
 }
