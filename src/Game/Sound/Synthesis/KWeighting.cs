@@ -49,7 +49,6 @@ public static class KWeighting
 
         /// <summary>Filters positions <paramref name="from"/> to <paramref name="to"/>, those before 0 taken from
         /// the loop's end, and returns the sum of the squared output.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public double Run(float[] loop, int from, int to)
         {
             double sum = 0;
