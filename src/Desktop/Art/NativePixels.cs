@@ -6,29 +6,9 @@ namespace Desktop.Art;
 /// A block of native memory for pixels. Atlas pages live here rather than in managed arrays: the GC neither copies
 /// nor keeps them, and a page's memory goes back to the system the moment its upload is done.
 /// </summary>
-internal sealed unsafe partial class NativePixels : SafeHandle
+internal sealed unsafe class NativePixels : SafeHandle
 {
-    // glibc's malloc raises its threshold for mapping a block on its own to the largest block freed (up to 32 MiB),
-    // after which sprite cells, pages and Skia's drawing layers come from per-thread heaps that keep them once freed:
-    // drawing a world in the background then leaves hundreds of MiB resident. A fixed threshold keeps every large
-    // block mapped on its own, so freeing it returns it. Set before the first pixels are allocated.
-    private const int MmapThreshold = -3;
-
-    static NativePixels()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            mallopt(MmapThreshold, 128 * 1024);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library (musl) keeps no such heaps.
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int mallopt(int param, int value);
+    static NativePixels() => Hosting.CHeap.EnsureConfigured();
 
     public NativePixels(long length, bool zeroed) : base(IntPtr.Zero, ownsHandle: true)
     {

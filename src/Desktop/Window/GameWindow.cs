@@ -32,7 +32,7 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(Runtime runtime, string dataDir, bool pauseOnFocusLoss, bool fullscreen, FirstSprites? sprites)
     {
         Runtime = runtime;
-        FrameHeap.KeepFrameMemory();
+        Hosting.CHeap.EnsureConfigured();
         _audio = new AudioOutput(runtime.Audio, runtime.Log);
         _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
         _renderer = new UiRenderer(_textures, _text, Quads);

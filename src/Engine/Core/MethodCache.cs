@@ -22,12 +22,15 @@ internal static class MethodCache
         public readonly string Name = method.Name;
     }
 
+    // The first lookup asks each type of the chain for its methods of that one name: listing every method of a
+    // large component (the level controller has hundreds) cost kilobytes in the frame that first made the call.
     private static Candidate[] Find(Type type, string name) =>
         Cache.GetOrAdd((type, name), key =>
         {
             var found = new List<Candidate>();
             for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
-                found.AddRange(t.GetMethods(Flags | BindingFlags.DeclaredOnly).Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1).Select(m => new Candidate(m)));
+                foreach (var member in t.GetMember(key.Item2, MemberTypes.Method, Flags | BindingFlags.DeclaredOnly))
+                    if (member is MethodInfo m && m.GetParameters().Length <= 1) found.Add(new Candidate(m));
             return [.. found];
         });
 
