@@ -24,13 +24,13 @@ public static class KWeighting
     }
 
     /// <summary>The mean square of a loop's weighted signal, its start weighted as if its end had just played.</summary>
-    public static double LoopMeanSquare(float[] loop, int sampleRate)
+    public static double LoopMeanSquare(float[] loop, int sampleRate, ParallelOptions? parallel = null)
     {
         if (loop.Length == 0) return 0;
         int warmUp = Math.Min(Synth.Samples(WarmUpSeconds, sampleRate), loop.Length);
         int blocks = (loop.Length + BlockSamples - 1) / BlockSamples;
         var sums = new double[blocks];
-        Parallel.For(0, blocks, block =>
+        Parallel.For(0, blocks, parallel ?? new ParallelOptions(), block =>
         {
             int start = block * BlockSamples;
             var chain = new Chain(sampleRate);

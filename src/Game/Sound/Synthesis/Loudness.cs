@@ -51,8 +51,8 @@ public static class Loudness
         ToDb(ShortTermPeak(KWeighting.Apply(samples, sampleRate), sampleRate));
 
     /// <summary>How loud a music loop sounds over its whole length, in dB: the K-weighted RMS of all of it.</summary>
-    public static double MusicLevelDb(float[] loop, int sampleRate) =>
-        ToDb(Math.Sqrt(KWeighting.LoopMeanSquare(loop, sampleRate)));
+    public static double MusicLevelDb(float[] loop, int sampleRate, ParallelOptions? parallel = null) =>
+        ToDb(Math.Sqrt(KWeighting.LoopMeanSquare(loop, sampleRate, parallel)));
 
     /// <summary>
     /// Scales <paramref name="samples"/> so that <paramref name="levelDb"/> (their measured level) becomes

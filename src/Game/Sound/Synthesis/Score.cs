@@ -8,8 +8,9 @@ namespace Game.Sound.Synthesis;
 /// pitch and gate) are rendered once, in parallel, and mixed wherever they recur, which keeps the music
 /// loops cheap.
 /// </summary>
-public sealed class Score(int sampleRate)
+public sealed class Score(int sampleRate, ParallelOptions? parallel = null)
 {
+    private readonly ParallelOptions parallel = parallel ?? new ParallelOptions();
     private readonly List<Entry> entries = [];
 
     private readonly record struct Entry(Instrument Instrument, int Start, double Frequency, double Gate, float Gain);
@@ -80,7 +81,7 @@ public sealed class Score(int sampleRate)
             total += lengths[k];
         }
         var samples = new float[total];
-        Parallel.For(0, keys.Count, k => keys[k].Instrument.Render(samples.AsSpan(starts[k], lengths[k]), keys[k].Frequency, keys[k].Gate, sampleRate));
+        Parallel.For(0, keys.Count, parallel, k => keys[k].Instrument.Render(samples.AsSpan(starts[k], lengths[k]), keys[k].Frequency, keys[k].Gate, sampleRate));
         return new RenderedNotes(samples, starts, lengths, noteOfEntry);
     }
 
@@ -98,7 +99,7 @@ public sealed class Score(int sampleRate)
         if (length == 0) return output;
         var pieces = Pieces(notes, length, wrap);
         int blocks = (length + MixBlockSamples - 1) / MixBlockSamples;
-        Parallel.For(0, blocks, block =>
+        Parallel.For(0, blocks, parallel, block =>
         {
             int blockStart = block * MixBlockSamples;
             int blockEnd = Math.Min(blockStart + MixBlockSamples, length);
