@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -21,7 +19,6 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     /// Writes the envelope's level at each sample of <paramref name="levels"/>, a stage at a time: the instruments
     /// multiply their tone by it.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> levels, double gate, int sampleRate)
     {
         int released = Math.Min(levels.Length, FirstSampleFrom(gate, sampleRate));
