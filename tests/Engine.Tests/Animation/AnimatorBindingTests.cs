@@ -220,4 +220,31 @@ public class AnimatorBindingTests
                 .Add(new FloatTrack("Arrow", TrackProperty.Y, [new Key(0, 0), new Key(1, 9)], relative: true)))
             .State("Rest", new AnimationClip("Rest", 1f).Add(new FloatTrack("Arrow", TrackProperty.X, [new Key(0, 3)], relative: false)));
     }
+    private sealed class Cued : Component
+    {
+        public int Cues;
+
+        public void CueReached() => Cues++;
+    }
+
+    [Fact]
+    public void The_first_event_of_a_clip_in_play_finds_its_method_ready_and_allocates_nothing()
+    {
+        var rig = new Rig();
+        for (var i = 0; i < 12; i++) rig.Root("Playing" + i).AddComponent(new Animator { Controller = Looping() });
+        var cued = rig.Root("Cued");
+        var listener = cued.AddComponent<Cued>();
+        cued.AddComponent(new Animator { Controller = Looping() });
+        rig.Step();
+        // A message sent before play has filled the pool that messages take their component lists from.
+        cued.SendMessage("Unheard");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Step(40);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, listener.Cues);
+
+        static AnimatorController Looping() => new AnimatorController("Loop")
+            .State("Loop", new AnimationClip("Loop", 1f, loop: true).On(0.5f, nameof(Cued.CueReached)));
+    }
 }
