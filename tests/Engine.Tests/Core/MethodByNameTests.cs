@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Tests.Support;
 
@@ -23,6 +24,35 @@ public sealed class MethodByNameTests
         public void WithDefault(string text = "none") => Calls.Add($"WithDefault({text})");
 
         public void TwoParameters(int a, int b) => Calls.Add($"TwoParameters({a},{b})");
+
+        public int Total;
+
+        public void Add(int n) => Total += n;
+
+        public bool Answers() => Calls.Count >= 0;
+
+        public IEnumerator Counting(int to)
+        {
+            for (var i = 1; i <= to; i++)
+            {
+                Calls.Add($"Counting {i}");
+                yield return null;
+            }
+        }
+    }
+
+    private sealed class Prepared : Component
+    {
+        public int Calls;
+
+        // Fires once as the object comes alive.
+        protected internal override void Awake() => PrepareCalls(nameof(Later));
+
+        public void Later() => Calls++;
+
+        public void Unprepared() => Calls++;
+
+        public void PrepareMissing() => PrepareCalls("NoSuchMethod");
     }
 
     public static TheoryData<string, object?, bool, string[]> Messages => new()
@@ -34,6 +64,7 @@ public sealed class MethodByNameTests
         { "WithDefault", null, true, ["WithDefault(none)"] },
         { "WithDefault", "given", true, ["WithDefault(given)"] },
         { "TwoParameters", 1, false, [] },
+        { "Answers", null, true, [] },
     };
 
     [Theory]
@@ -49,6 +80,34 @@ public sealed class MethodByNameTests
     }
 
     [Fact]
+    public void A_routine_started_by_name_gets_its_argument_and_runs_a_step_a_frame()
+    {
+        var rig = new Rig();
+        var listener = rig.Root("A").AddComponent<Listener>();
+        rig.Step();
+
+        listener.StartRoutine(nameof(Listener.Counting), 3);
+        rig.Step(3);
+
+        Assert.Equal(["Counting 1", "Counting 2", "Counting 3"], listener.Calls);
+    }
+
+    [Fact]
+    public void Calls_by_name_after_the_first_allocate_nothing_not_even_the_second()
+    {
+        var rig = new Rig();
+        var listener = rig.Root("A").AddComponent<Listener>();
+        rig.Step();
+        object argument = 7;
+        listener.GameObject.SendMessage(nameof(Listener.Add), argument);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++) listener.GameObject.SendMessage(nameof(Listener.Add), argument);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(28, listener.Total);
+    }
+
+    [Fact]
     public void A_delayed_call_reaches_a_base_type_method_and_one_the_type_lacks_is_refused()
     {
         var rig = new Rig();
@@ -60,5 +119,24 @@ public sealed class MethodByNameTests
 
         Assert.Equal(["FromBase"], listener.Calls);
         Assert.Throws<MissingMethodException>(() => listener.Invoke("TwoParameters", 0));
+    }
+
+    [Fact]
+    public void A_name_prepared_as_the_scene_is_built_makes_its_first_delayed_call_without_allocating()
+    {
+        var rig = new Rig();
+        var prepared = rig.Root("A").AddComponent<Prepared>();
+        // Another call grows the pending list first, as earlier calls of play have.
+        prepared.Invoke(nameof(Prepared.Unprepared), 0);
+        rig.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        prepared.Invoke(nameof(Prepared.Later), 0);
+        rig.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, prepared.Calls);
+
+        var missing = Assert.Throws<MissingMethodException>(prepared.PrepareMissing);
+        Assert.Contains("NoSuchMethod", missing.Message);
     }
 }
