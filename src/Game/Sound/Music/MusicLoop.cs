@@ -7,7 +7,7 @@ internal sealed class MusicLoop
 {
     public MusicLoop(SynthesisRun run, double beatsPerMinute, string progression)
     {
-        Bars = Chords.Bars(progression).Select(Chords.Voicing).ToArray();
+        Bars = Array.ConvertAll(Chords.Bars(progression), Chords.Voicing);
         Grid = new LoopGrid(run.SampleRate, beatsPerMinute, Bars.Count);
         Score = run.NewScore();
     }

@@ -32,7 +32,8 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
         }
         for (int i = attackEnd; i < decayEnd; i++)
             levels[i] = (float)(Sustain + (1 - Sustain) * Fall((i * period - Attack) / Decay));
-        levels[decayEnd..released].Fill((float)Sustain);
+        // A plain loop: Span.Fill's vector code is compiled when first used, on the start's critical path.
+        for (int i = decayEnd; i < released; i++) levels[i] = (float)Sustain;
         double releaseFrom = HeldLevel(gate);
         for (int i = released; i < levels.Length; i++)
         {

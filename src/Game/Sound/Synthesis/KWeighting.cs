@@ -37,7 +37,9 @@ public static class KWeighting
             chain.Run(loop, start - warmUp, start);
             sums[block] = chain.Run(loop, start, Math.Min(start + BlockSamples, loop.Length));
         });
-        return sums.Sum() / loop.Length;
+        double total = 0;
+        foreach (double sum in sums) total += sum;
+        return total / loop.Length;
     }
 
     private struct Chain(int sampleRate)
