@@ -29,6 +29,9 @@ internal sealed class AtlasLoader
     private Dictionary<string, Task<AtlasSet>>? _rescaling;
     // Whole groups still being drawn for a start that uploaded only its first frame's sprites of them.
     private readonly List<(string Group, Task<AtlasSet> Load)> _completing = [];
+    // Groups the game expects to show soon, read off the main thread, oldest first; the oldest goes once more are kept.
+    private readonly List<(string Group, Task<AtlasSet> Load)> _ahead = [];
+    private const int KeptAhead = 4;
     private float _scale;
 
     public AtlasLoader(Runtime runtime, SpriteTextures textures, string dataDir)
@@ -39,6 +42,23 @@ internal sealed class AtlasLoader
         _artVersion = ArtVersion;
         textures.Bind(runtime.Sprites);
         _groups = GroupsOf(runtime.Sprites);
+        runtime.Sprites.Expected += ReadAheadOf;
+    }
+
+    /// <summary>
+    /// When the game says a sprite may show soon (on the main thread): its group, when not on the GPU, is read from
+    /// the cache (or drawn) on a worker, so the frame that first shows it only uploads it.
+    /// </summary>
+    private void ReadAheadOf(Sprite sprite)
+    {
+        if (_textures.MissingGroup(sprite) is not { } group || _ahead.Exists(a => a.Group == group) || _completing.Exists(c => c.Group == group)) return;
+        if (_ahead.Count == KeptAhead)
+        {
+            DisposeWhenDone(_ahead[0].Load);
+            _ahead.RemoveAt(0);
+        }
+        var scale = _scale;
+        _ahead.Add((group, Task.Run(() => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads, _textures.FormatFor(scale)))));
     }
 
     /// <summary>Where the sprite cache lives in the data folder.</summary>
@@ -187,7 +207,7 @@ internal sealed class AtlasLoader
             var clock = Stopwatch.StartNew();
             // The whole group being drawn for the start, or read from the cache, or drawn now when the background
             // has not reached it yet.
-            Apply(group, TakeCompleting(group) is { } whole ? whole.GetAwaiter().GetResult() : Build(group, _scale));
+            Apply(group, (Take(_completing, group) ?? Take(_ahead, group)) is { } read ? read.GetAwaiter().GetResult() : Build(group, _scale));
             // No collection here: the pages were native memory, freed as they were uploaded.
             _runtime.Log.Info($"Sprites of {group} shown for the first time: ready in {clock.ElapsedMilliseconds} ms.");
         }
@@ -229,21 +249,23 @@ internal sealed class AtlasLoader
     // Apart from Update, whose every call would otherwise make the closure over the scale.
     private void Rescale(float scale)
     {
-        // The whole groups of the start's scale are no longer wanted (they are in the cache by now or soon).
+        // The whole groups of the start's scale, and those read ahead, are no longer wanted (the cache keeps them).
         foreach (var (_, whole) in _completing) DisposeWhenDone(whole);
         _completing.Clear();
+        foreach (var (_, read) in _ahead) DisposeWhenDone(read);
+        _ahead.Clear();
         _scale = scale;
         _rescaling = _textures.Uploaded.ToDictionary(g => g, g => Task.Run(() => Build(g, scale)), StringComparer.Ordinal);
         StartBackground();
     }
 
-    private Task<AtlasSet>? TakeCompleting(string group)
+    private static Task<AtlasSet>? Take(List<(string Group, Task<AtlasSet> Load)> loads, string group)
     {
-        var i = _completing.FindIndex(c => c.Group == group);
+        var i = loads.FindIndex(c => c.Group == group);
         if (i < 0) return null;
-        var whole = _completing[i].Load;
-        _completing.RemoveAt(i);
-        return whole;
+        var load = loads[i].Load;
+        loads.RemoveAt(i);
+        return load;
     }
 
     /// <summary>Frees a load's pages once it is done, for a load no longer wanted.</summary>

@@ -5,7 +5,7 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The frame bench's detail mode: per frame the stages' wall time and bytes (<see cref="FrameProbe"/>), the thread's CPU
-/// time, collections, methods compiled and what the frame loaded new (texts shaped or laid out, glyph atlases, sprite
+/// time, page faults, waits and preemptions, collections, methods compiled and what the frame loaded new (texts shaped or laid out, glyph atlases, sprite
 /// groups). A steady frame is one that loaded and compiled nothing; its figures are reported apart from the rest,
 /// followed by the worst frames broken down by stage. Storage is made up front so measuring allocates nothing.
 /// </summary>
@@ -16,6 +16,7 @@ internal sealed class FrameDetail
     private readonly FrameProbe _probe = new();
     private readonly double[] _cpu, _wall, _threadCpu;
     private readonly long[] _bytes, _collections, _compiled, _loads;
+    private readonly (long Faults, long Waits, long Preempted)[] _switches;
     private readonly double[,] _partMs;
     private readonly long[,] _partBytes;
     private double _threadBefore;
@@ -34,6 +35,7 @@ internal sealed class FrameDetail
         _collections = new long[frames];
         _compiled = new long[frames];
         _loads = new long[frames];
+        _switches = new (long, long, long)[frames];
         _loadKinds = new (long, long, long, long)[frames];
         _partMs = new double[frames, FrameProbe.PartCount];
         _partBytes = new long[frames, FrameProbe.PartCount];
@@ -54,6 +56,7 @@ internal sealed class FrameDetail
         _cpu[i] = cpu;
         _threadCpu[i] = FrameProbe.ThreadCpuMilliseconds() - _threadBefore;
         _bytes[i] = bytes;
+        _switches[i] = _probe.Switches;
         _collections[i] = GC.CollectionCount(0) - _collectionsBefore;
         _compiled[i] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _compiledBefore;
         var now = _window.Loads;
@@ -90,8 +93,9 @@ internal sealed class FrameDetail
         {
             var line = new StringBuilder();
             var k = _loadKinds[i];
+            var (faults, waits, preempted) = _switches[i];
             line.Append(CultureInfo.InvariantCulture,
-                $"{{\"worst_frame\":{i},\"cpu_ms\":{_cpu[i]:0.###},\"wall_ms\":{_wall[i]:0.###},\"thread_cpu_ms\":{_threadCpu[i]:0.###},\"bytes\":{_bytes[i]},\"gc0\":{_collections[i]},\"jit\":{_compiled[i]},\"shaped\":{k.Shaped},\"laid_out\":{k.LaidOut},\"atlases\":{k.Atlases},\"sprite_loads\":{k.SpriteLoads}");
+                $"{{\"worst_frame\":{i},\"cpu_ms\":{_cpu[i]:0.###},\"wall_ms\":{_wall[i]:0.###},\"thread_cpu_ms\":{_threadCpu[i]:0.###},\"faults\":{faults},\"waits\":{waits},\"preempted\":{preempted},\"bytes\":{_bytes[i]},\"gc0\":{_collections[i]},\"jit\":{_compiled[i]},\"shaped\":{k.Shaped},\"laid_out\":{k.LaidOut},\"atlases\":{k.Atlases},\"sprite_loads\":{k.SpriteLoads}");
             for (var p = 0; p < parts.Length; p++)
                 line.Append(CultureInfo.InvariantCulture, $",\"{parts[p].ToLowerInvariant()}\":[{_partMs[i, p]:0.###},{_partBytes[i, p]}]");
             line.Append('}');

@@ -21,6 +21,11 @@ internal sealed partial class FrameProbe
 
     public long[] Bytes { get; } = new long[PartCount];
 
+    /// <summary>The thread's page faults, waits and preemptions from the frame's start to the end of its submission (the part the bench times).</summary>
+    public (long Faults, long Waits, long Preempted) Switches { get; private set; }
+
+    private (long Faults, long Waits, long Preempted) _switchesAtBegin;
+
     /// <summary>Called as the frame starts.</summary>
     public void Begin()
     {
@@ -28,6 +33,8 @@ internal sealed partial class FrameProbe
         Array.Clear(Bytes);
         _stamp = Stopwatch.GetTimestamp();
         _bytes = GC.GetAllocatedBytesForCurrentThread();
+        _switchesAtBegin = ThreadSwitches();
+        Switches = default;
     }
 
     /// <summary>Called as <paramref name="part"/> ends: what passed since the previous mark is that stage's.</summary>
@@ -39,6 +46,11 @@ internal sealed partial class FrameProbe
         Bytes[(int)part] += bytes - _bytes;
         _stamp = stamp;
         _bytes = bytes;
+        if (part == FramePart.Submit)
+        {
+            var now = ThreadSwitches();
+            Switches = (now.Faults - _switchesAtBegin.Faults, now.Waits - _switchesAtBegin.Waits, now.Preempted - _switchesAtBegin.Preempted);
+        }
     }
 
     /// <summary>CPU time the calling thread has used, in milliseconds (Linux; 0 elsewhere).</summary>
@@ -49,6 +61,31 @@ internal sealed partial class FrameProbe
     }
 
     private const int ThreadCpuClock = 3;
+
+    /// <summary>
+    /// The calling thread's page faults served without disk, and its waits and preemptions so far (Linux; zeros
+    /// elsewhere): a slow frame with few CPU milliseconds either waited (for the GL's threads, a lock) or was
+    /// pushed off its core by other work on the machine.
+    /// </summary>
+    public static (long Faults, long Waits, long Preempted) ThreadSwitches()
+    {
+        if (!OperatingSystem.IsLinux() || GetRusage(ThreadUsage, out var u) != 0) return default;
+        return (u.MinorFaults, u.VoluntarySwitches, u.InvoluntarySwitches);
+    }
+
+    private const int ThreadUsage = 1;
+
+    // struct rusage on 64-bit Linux: two timevals, then fourteen longs.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ResourceUsage
+    {
+        public TimeSpec User, System;
+        public long MaxResident, Shared, Data, Stack, MinorFaults, MajorFaults, Swaps, BlocksIn, BlocksOut,
+            MessagesSent, MessagesReceived, Signals, VoluntarySwitches, InvoluntarySwitches;
+    }
+
+    [LibraryImport("libc", EntryPoint = "getrusage")]
+    private static partial int GetRusage(int who, out ResourceUsage usage);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec

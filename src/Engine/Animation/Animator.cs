@@ -35,7 +35,40 @@ public sealed class Animator : Component
             // time mid-level allocates nothing.
             if (value is null) return;
             foreach (var state in value.States) _bindings[state.Index] = new ClipBinding(state);
+            // And for the rest pose of every object the clips move: an object first shown mid-level (a hint arrow)
+            // takes its pose without growing the lists.
+            var targets = TargetCount(value);
+            if (_rests.Capacity < targets) _rests.Capacity = targets;
+            _restOf.EnsureCapacity(targets);
         }
+    }
+
+    /// <summary>How many different objects (track paths) the controller's clips move.</summary>
+    private static int TargetCount(AnimatorController controller)
+    {
+        var count = 0;
+        foreach (var state in controller.StateList)
+        {
+            var tracks = state.Clip.Tracks;
+            for (var i = 0; i < tracks.Count; i++)
+                if (FirstWithPath(controller, state, i)) count++;
+        }
+        return count;
+    }
+
+    // Whether track i of the state is the first, over the states in order, to move its path.
+    private static bool FirstWithPath(AnimatorController controller, AnimatorState upTo, int index)
+    {
+        var path = upTo.Clip.Tracks[index].Path;
+        foreach (var state in controller.StateList)
+        {
+            var tracks = state.Clip.Tracks;
+            var end = ReferenceEquals(state, upTo) ? index : tracks.Count;
+            for (var i = 0; i < end; i++)
+                if (tracks[i].Path == path) return false;
+            if (ReferenceEquals(state, upTo)) return true;
+        }
+        return true;
     }
 
     public float Speed { get; set; } = 1f;
@@ -58,6 +91,22 @@ public sealed class Animator : Component
     public float NormalizedTime => _state is null || _state.Clip.Length <= 0 ? 1 : (float)(_time / _state.Clip.Length);
 
     public bool IsInState(string name) => _state?.Name == name;
+
+    /// <summary>
+    /// Fires before the animator's first frame, once its object is built: looks up the methods its clips' events call
+    /// on the object's components, so that the first event of each during play finds them ready.
+    /// </summary>
+    protected internal override void Start()
+    {
+        if (_controller is null) return;
+        var components = GameObject.ComponentList;
+        foreach (var state in _controller.StateList)
+        {
+            var events = state.Clip.Events;
+            for (var e = 0; e < events.Count; e++)
+                for (var c = 0; c < components.Count; c++) MethodCache.Has(components[c].GetType(), events[e].Method);
+        }
+    }
 
     /// <summary>Fires when enabled: joins the animator walk and starts the default state from its beginning.</summary>
     protected internal override void OnEnable()

@@ -19,6 +19,9 @@ public sealed class AnimatorController(string defaultState)
     public List<AnimatorTransition> Transitions { get; } = [];
     public IEnumerable<AnimatorState> States => _states.Values;
 
+    /// <summary>The states, walked without an enumerator object (an animator's start walks them during play).</summary>
+    internal Dictionary<string, AnimatorState>.ValueCollection StateList => _states.Values;
+
     /// <summary>How many states there are; their indexes run from 0 below it.</summary>
     internal int StateCount => _states.Count;
 

@@ -18,6 +18,15 @@ public sealed class SpriteCatalog
 
     public bool Contains(string name) => _sprites.ContainsKey(name);
 
+    /// <summary>
+    /// Raised by <see cref="Expect"/>, on the thread that calls it: a host that loads pixels only once a sprite
+    /// shows can read them ahead of time.
+    /// </summary>
+    public event Action<Sprite>? Expected;
+
+    /// <summary>Says that <paramref name="sprite"/> may show soon. Only a hint: nothing changes when no host listens.</summary>
+    public void Expect(Sprite sprite) => Expected?.Invoke(sprite);
+
     public Sprite Get(string name) =>
         _sprites.TryGetValue(name, out var sprite)
             ? sprite

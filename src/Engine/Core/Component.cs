@@ -91,6 +91,16 @@ public abstract class Component
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delaySeconds"/> of game time.</summary>
     public void Invoke(string methodName, float delaySeconds) => Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds);
 
+    /// <summary>
+    /// Looks up the methods of these names now (as the scene is built), so that the first delayed call, routine or
+    /// message of each during play finds its method ready instead of reading the type in that frame.
+    /// </summary>
+    protected void PrepareCalls(params ReadOnlySpan<string> methodNames)
+    {
+        foreach (var name in methodNames)
+            if (!MethodCache.Has(GetType(), name)) throw new MissingMethodException($"{GetType().Name} has no method '{name}' to call by name.");
+    }
+
     /// <summary>Cancels pending delayed calls of <paramref name="methodName"/>, or all of this component's when null.</summary>
     public void CancelInvoke(string? methodName = null) => Runtime.DelayedCalls.Cancel(this, methodName);
 

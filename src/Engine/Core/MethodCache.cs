@@ -13,21 +13,26 @@ internal static class MethodCache
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
 
-    /// <summary>A method that can answer a call by name, with what picking and calling it needs read once:
-    /// reading a method's parameters copies them, and invoking through an argument array allocates one.</summary>
+    /// <summary>A method that can answer a call by name, with what picking and calling it needs read once: reading a
+    /// method's parameters copies them, and reflection's invoker builds code on its second call (kilobytes, in a
+    /// frame of play), so the call goes through a delegate made from the method instead.</summary>
     private sealed class Candidate(MethodInfo method)
     {
-        public readonly MethodInvoker Invoker = MethodInvoker.Create(method);
         public readonly ParameterInfo? Parameter = method.GetParameters() is [var p] ? p : null;
+        public readonly object? Default = method.GetParameters() is [{ HasDefaultValue: true } p] ? p.DefaultValue : null;
         public readonly string Name = method.Name;
+        public readonly MethodCall Call = MethodCall.For(method);
     }
 
+    // The first lookup asks each type of the chain for its methods of that one name: listing every method of a
+    // large component (the level controller has hundreds) cost kilobytes in the frame that first made the call.
     private static Candidate[] Find(Type type, string name) =>
         Cache.GetOrAdd((type, name), key =>
         {
             var found = new List<Candidate>();
             for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
-                found.AddRange(t.GetMethods(Flags | BindingFlags.DeclaredOnly).Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1).Select(m => new Candidate(m)));
+                foreach (var member in t.GetMember(key.Item2, MemberTypes.Method, Flags | BindingFlags.DeclaredOnly))
+                    if (member is MethodInfo m && m.GetParameters().Length <= 1) found.Add(new Candidate(m));
             return [.. found];
         });
 
@@ -49,11 +54,9 @@ internal static class MethodCache
         return result as IEnumerator ?? throw new InvalidOperationException($"{target.GetType().Name}.{method.Name} is not a routine.");
     }
 
-    // The invoker hands the method's own exception on, as a direct call would, not wrapped in a TargetInvocationException.
+    // The delegate hands the method's own exception on, as a direct call would, not wrapped in a TargetInvocationException.
     private static object? Invoke(Candidate method, Component target, object? argument) =>
-        method.Parameter is { } p
-            ? method.Invoker.Invoke(target, argument ?? (p.HasDefaultValue ? p.DefaultValue : null))
-            : method.Invoker.Invoke(target);
+        method.Call.Invoke(target, method.Parameter is null ? null : argument ?? method.Default);
 
     public static bool Has(Type type, string name) => Find(type, name).Length > 0;
 

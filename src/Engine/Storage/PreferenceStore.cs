@@ -39,7 +39,7 @@ public sealed class PreferenceStore
     {
         _path = path;
         _log = log;
-        _writer = new SaveWriter(path);
+        _writer = new SaveWriter(path, Serialize);
         Load();
     }
 
@@ -134,11 +134,8 @@ public sealed class PreferenceStore
         _pending = false;
         _sinceWrite = 0;
         if (_writer is null || SavingDisabled) return;
-        HandOver(_writer, _values.ToArray());
+        _writer.Write(_values);
     }
-
-    // Apart from StartWrite, whose every call would otherwise make the closure, even one that writes nothing.
-    private static void HandOver(SaveWriter writer, KeyValuePair<string, PreferenceValue>[] snapshot) => writer.Write(() => Serialize(snapshot));
 
     private void ReportFailures()
     {

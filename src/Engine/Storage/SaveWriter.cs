@@ -5,12 +5,16 @@ namespace Engine.Storage;
 /// running replaces any older one still waiting, so a burst of saves costs one or two writes. Each write
 /// goes to a temporary file that is flushed to disk and then renamed over the save, so a crash mid-write
 /// leaves the previous save whole. Failures are kept for the frame thread to log; nothing here touches the log.
+/// A hand-off allocates nothing: the values are copied into one of two kept snapshots (the worker serializes the
+/// other), and the writer itself is the thread-pool work item.
 /// </summary>
-internal sealed class SaveWriter(string path)
+internal sealed class SaveWriter(string path, Func<IReadOnlyList<KeyValuePair<string, PreferenceValue>>, byte[]> serialize) : IThreadPoolWorkItem
 {
     private readonly object _gate = new();
     private readonly Queue<string> _failures = new();
-    private Func<byte[]>? _waiting;
+    private List<KeyValuePair<string, PreferenceValue>> _waiting = [];
+    private List<KeyValuePair<string, PreferenceValue>> _working = [];
+    private bool _hasWaiting;
     private bool _running;
     private bool _lastFailed;
     private int _writes;
@@ -20,17 +24,22 @@ internal sealed class SaveWriter(string path)
     /// <summary>Saves written to disk so far.</summary>
     public int Writes { get { lock (_gate) return _writes; } }
 
-    /// <summary>Queues a snapshot; <paramref name="serialize"/> runs on the worker thread.</summary>
-    public void Write(Func<byte[]> serialize)
+    /// <summary>Queues a snapshot of <paramref name="values"/>; it is serialized on the worker thread.</summary>
+    public void Write(Dictionary<string, PreferenceValue> values)
     {
         lock (_gate)
         {
-            _waiting = serialize;
+            _waiting.Clear();
+            foreach (var pair in values) _waiting.Add(pair);
+            _hasWaiting = true;
             if (_running) return;
             _running = true;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
+
+    // Fires on a pool thread once a hand-off finds the worker idle.
+    void IThreadPoolWorkItem.Execute() => Drain();
 
     /// <summary>Blocks until every queued write is done; false when the last one failed.</summary>
     public bool WaitUntilIdle()
@@ -58,19 +67,18 @@ internal sealed class SaveWriter(string path)
     {
         while (true)
         {
-            Func<byte[]> next;
             lock (_gate)
             {
-                if (_waiting is null)
+                if (!_hasWaiting)
                 {
                     _running = false;
                     Monitor.PulseAll(_gate);
                     return;
                 }
-                next = _waiting;
-                _waiting = null;
+                (_working, _waiting) = (_waiting, _working);
+                _hasWaiting = false;
             }
-            var failure = WriteFile(next());
+            var failure = WriteFile(serialize(_working));
             lock (_gate)
             {
                 _lastFailed = failure is not null;

@@ -20,6 +20,7 @@ public sealed partial class LevelGenerator
         mHeaderHolder = new HeaderHolder(RequiredObject(HeaderHolder.Path));
         mCharacter = new Character(RequiredObject(Character.Path));
         PrepareForPlay();
+        PrepareCalls(nameof(NewCharacter), nameof(FoodDeliveryStart), nameof(GenerateNewOrder));
 
         Runtime.Log.Info("SVET JE " + GlobalVariables.numberOfWorldSelected);
         timeVideoWatched = false;

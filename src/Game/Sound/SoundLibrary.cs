@@ -11,12 +11,14 @@ namespace Game.Sound;
 /// </summary>
 public static class SoundLibrary
 {
-    public static IReadOnlyDictionary<string, AudioClip> BuildAll(int sampleRate = 44100)
+    public static IReadOnlyDictionary<string, AudioClip> BuildAll(int sampleRate = 44100) => BuildAll(new SynthesisRun(sampleRate));
+
+    internal static IReadOnlyDictionary<string, AudioClip> BuildAll(SynthesisRun run)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
+        ArgumentOutOfRangeException.ThrowIfLessThan(run.SampleRate, 8000);
         var clips = new ConcurrentDictionary<string, AudioClip>(StringComparer.Ordinal);
         var inOrder = Partitioner.Create(SoundRecipes.All, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(inOrder, recipe => clips[recipe.Name] = AudioClip.FromFloats(recipe.Name, sampleRate, Synthesise(recipe, sampleRate)));
+        Parallel.ForEach(inOrder, run.Parallel, recipe => clips[recipe.Name] = AudioClip.FromFloats(recipe.Name, run.SampleRate, Synthesise(recipe, run)));
         return SoundNames.All.ToDictionary(name => name, name => clips[name], StringComparer.Ordinal);
     }
 
@@ -28,17 +30,17 @@ public static class SoundLibrary
     /// <summary>The measured level of a clip in the way its category is normalised (see <see cref="SoundCategories.TargetDb"/>).</summary>
     public static double LevelDb(AudioClip clip, SoundCategory category) => LevelDb(clip.ToFloats(), clip.SampleRate, category);
 
-    private static double LevelDb(float[] samples, int sampleRate, SoundCategory category) => category == SoundCategory.Music
-        ? Loudness.MusicLevelDb(samples, sampleRate)
+    private static double LevelDb(float[] samples, int sampleRate, SoundCategory category, ParallelOptions? parallel = null) => category == SoundCategory.Music
+        ? Loudness.MusicLevelDb(samples, sampleRate, parallel)
         : Loudness.EffectLevelDb(samples, sampleRate);
 
     /// <summary>One sound as the synthesis makes it, in float samples, before it is rounded to 16 bits.</summary>
-    internal static float[] Synthesise(SoundRecipe recipe, int sampleRate)
+    internal static float[] Synthesise(SoundRecipe recipe, SynthesisRun run)
     {
-        float[] samples = recipe.Render(sampleRate);
+        float[] samples = recipe.Render(run);
         // A loop must not be faded: its last sample runs straight on into its first.
-        if (!recipe.IsLoop) ClipEdges.Fade(samples, sampleRate);
-        Loudness.Normalise(samples, LevelDb(samples, sampleRate, recipe.Category), SoundCategories.TargetDb(recipe.Category),
+        if (!recipe.IsLoop) ClipEdges.Fade(samples, run.SampleRate);
+        Loudness.Normalise(samples, LevelDb(samples, run.SampleRate, recipe.Category, run.Parallel), SoundCategories.TargetDb(recipe.Category),
             SoundCategories.PeakCeilingDb);
         return samples;
     }

@@ -196,4 +196,55 @@ public class AnimatorBindingTests
         Assert.Equal(5 + 75, coins.Transform.AnchoredPosition.X, 1);
         Assert.Equal(5 + 25, copy.FindRequired("Coins").Transform.AnchoredPosition.X, 1);
     }
+    [Fact]
+    public void An_animated_object_first_shown_mid_level_takes_its_rest_poses_without_allocating()
+    {
+        var rig = new Rig();
+        // Animators already playing have grown the animator walk's lists, as the kitchen's have.
+        for (var i = 0; i < 12; i++)
+            rig.Root("Playing" + i).AddComponent(new Animator { Controller = Bouncing() });
+        var hint = rig.Root("Hint");
+        hint.SetActive(false);
+        hint.CreateChild("Arrow");
+        hint.AddComponent(new Animator { Controller = Bouncing() });
+        rig.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hint.SetActive(true);
+        rig.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static AnimatorController Bouncing() => new AnimatorController("Bounce")
+            .State("Bounce", new AnimationClip("Bounce", 1f, loop: true)
+                .Add(new FloatTrack("", TrackProperty.ScaleX, [new Key(0, 1), new Key(1, 2)], relative: false))
+                .Add(new FloatTrack("Arrow", TrackProperty.Y, [new Key(0, 0), new Key(1, 9)], relative: true)))
+            .State("Rest", new AnimationClip("Rest", 1f).Add(new FloatTrack("Arrow", TrackProperty.X, [new Key(0, 3)], relative: false)));
+    }
+    private sealed class Cued : Component
+    {
+        public int Cues;
+
+        public void CueReached() => Cues++;
+    }
+
+    [Fact]
+    public void The_first_event_of_a_clip_in_play_finds_its_method_ready_and_allocates_nothing()
+    {
+        var rig = new Rig();
+        for (var i = 0; i < 12; i++) rig.Root("Playing" + i).AddComponent(new Animator { Controller = Looping() });
+        var cued = rig.Root("Cued");
+        var listener = cued.AddComponent<Cued>();
+        cued.AddComponent(new Animator { Controller = Looping() });
+        rig.Step();
+        // A message sent before play has filled the pool that messages take their component lists from.
+        cued.SendMessage("Unheard");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Step(40);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, listener.Cues);
+
+        static AnimatorController Looping() => new AnimatorController("Loop")
+            .State("Loop", new AnimationClip("Loop", 1f, loop: true).On(0.5f, nameof(Cued.CueReached)));
+    }
 }

@@ -82,6 +82,28 @@ public class CharacterTests
         for (var i = 0; i < seed; i++) _ = rt.Random.Value;
     }
 
+    /// <summary>
+    /// The look is drawn only when the customer steps up; the order that picks the type tells the sprite catalogue
+    /// which looks may show, so the window can read their pixels before then.
+    /// </summary>
+    [Fact]
+    public void Each_order_expects_its_customer_type_s_looks_before_the_figure_wears_one()
+    {
+        var rt = Kitchen.Open(1, 1, 50);
+        var expected = new List<string>();
+        rt.Sprites.Expected += sprite => expected.Add(sprite.Name);
+        for (var order = 0; order < 6; order++)
+        {
+            expected.Clear();
+            rt.Level().GenerateNewOrder();
+            var type = LevelGenerator.currentCharacter;
+
+            Assert.Equal(Enumerable.Range(3 * type, 3).Select(look => SpriteNames.CharacterPart(look, "head")), expected);
+            Figure(rt).NewCharacter(type);
+            Assert.Contains(SpriteNames.CharacterPart(LookShown(rt), "head"), expected);
+        }
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(7)]

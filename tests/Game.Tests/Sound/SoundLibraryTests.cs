@@ -98,12 +98,22 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
             Assert.True(built.Clips[name].Samples.AsSpan().SequenceEqual(again[name].Samples), $"{name} differs between builds.");
     }
 
+    // Clips, notes and blocks of the mix and of the loudness measurement are all made side by side; made one at a
+    // time, in order, on one thread, every sample must come out the same, or some part shares state between threads.
+    [Fact]
+    public void One_thread_synthesises_the_very_samples_that_many_do()
+    {
+        var oneThread = SoundLibrary.BuildAll(new SynthesisRun(BuiltSounds.SampleRate, new ParallelOptions { MaxDegreeOfParallelism = 1 }));
+        foreach (var name in SoundNames.All)
+            Assert.True(built.Clips[name].Samples.AsSpan().SequenceEqual(oneThread[name].Samples), $"{name} differs when made on one thread.");
+    }
+
     // 16-bit samples are what the game keeps and plays; the rounding must be all that parts them from the synthesis.
     [Theory]
     [MemberData(nameof(BuiltSounds.AllNames), MemberType = typeof(BuiltSounds))]
     public void Every_kept_sample_is_within_half_a_16_bit_step_of_the_synthesis(string name)
     {
-        var synthesised = SoundLibrary.Synthesise(SoundRecipes.All.Single(recipe => recipe.Name == name), BuiltSounds.SampleRate);
+        var synthesised = SoundLibrary.Synthesise(SoundRecipes.All.Single(recipe => recipe.Name == name), new SynthesisRun(BuiltSounds.SampleRate));
         var kept = built.Clips[name].Samples;
         Assert.Equal(synthesised.Length, kept.Length);
         for (int i = 0; i < kept.Length; i++)

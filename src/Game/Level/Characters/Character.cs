@@ -52,6 +52,17 @@ public sealed class Character : UIElement
         ChangeCharacter(current);
     }
 
+    /// <summary>
+    /// Tells the sprite catalogue that one of the customer type's looks shows soon (the look is drawn only when the
+    /// customer steps up), so a host that loads a look's pixels on first sight can read them ahead.
+    /// </summary>
+    public void ExpectLooksOf(int customerType)
+    {
+        if (customerType is < 0 or >= Types) return;
+        for (var look = customerType * LooksPerType; look < (customerType + 1) * LooksPerType; look++)
+            if (mCharacterAdapter!.SpriteOf(look) is { } sprite) sceneObject.Runtime.Sprites.Expect(sprite);
+    }
+
     /// <summary>Shows look <paramref name="look"/> through the figure's skin setter.</summary>
     public void ChangeCharacter(int look) => mCharacterAdapter!.ChangeCharacter(look);
 

@@ -30,6 +30,8 @@ public sealed class CharacterAdapter : Component, ICharacter
     /// <summary>Elements 0..3 show the idle, happy, mad and nervous pose.</summary>
     public CharacterSprites[] CharacterReferences = [];
 
+    public Sprite? SpriteOf(int number) => ListOfCharacters[Math.Min(number, HighestLook)].Idle;
+
     public void ChangeCharacter(int number)
     {
         number = Math.Min(number, HighestLook);

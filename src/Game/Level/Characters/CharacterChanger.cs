@@ -37,6 +37,8 @@ public sealed class CharacterChanger : Component, ICharacter
 
     public CharacterSprites CharacterReferences = new();
 
+    public Sprite? SpriteOf(int number) => ListOfCharacters[number].head;
+
     /// <summary>Shows look <paramref name="number"/> on every image of the figure.</summary>
     public void ChangeCharacter(int number)
     {

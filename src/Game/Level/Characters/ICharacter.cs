@@ -4,4 +4,7 @@ namespace Game.Level.Characters;
 public interface ICharacter
 {
     void ChangeCharacter(int number);
+
+    /// <summary>One sprite of look <c>number</c>: its pixels come with the whole look's.</summary>
+    Engine.Assets.Sprite? SpriteOf(int number);
 }

@@ -26,12 +26,22 @@ internal static class CachedText
     }
 }
 
-/// <summary>A fixed text followed by a number ("maxNumberOfSideFoodOrders 3"), kept per number.</summary>
-internal sealed class NumberedLine(string prefix)
+/// <summary>
+/// A fixed text followed by a number ("maxNumberOfSideFoodOrders 3"), kept per number. Every kept line is made
+/// with the line itself (as its class loads, with the kitchen), so a number first seen mid-level (a larger tip,
+/// a newly unlocked ingredient) finds its line ready.
+/// </summary>
+internal sealed class NumberedLine
 {
     private const int Kept = 256;
-    private readonly string?[] _lines = new string?[Kept];
+    private readonly string _prefix;
+    private readonly string[] _lines = new string[Kept];
 
-    public string this[int value] =>
-        (uint)value < Kept ? _lines[value] ??= prefix + CachedText.Of(value) : prefix + CachedText.Of(value);
+    public NumberedLine(string prefix)
+    {
+        _prefix = prefix;
+        for (var i = 0; i < Kept; i++) _lines[i] = prefix + CachedText.Of(i);
+    }
+
+    public string this[int value] => (uint)value < Kept ? _lines[value] : _prefix + CachedText.Of(value);
 }

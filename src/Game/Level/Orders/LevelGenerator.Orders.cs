@@ -49,6 +49,7 @@ public sealed partial class LevelGenerator
             do currentCharacter = random.Range(0, maxNumberOfCharachters);
             while (currentCharacter == lastCharacter);
             lastCharacter = currentCharacter;
+            mCharacter?.ExpectLooksOf(currentCharacter);
         }
 
         ingredientsList.Clear();

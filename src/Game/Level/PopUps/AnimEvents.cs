@@ -24,8 +24,15 @@ public sealed class AnimEvents : Component
     /// <summary>The starting pop-up of this gameplay visit has been shown; cleared when the level is left.</summary>
     public static bool startShowned;
 
-    // Fires before the component's first frame.
-    protected override void Start() => StartRoutine(nameof(StartingPopUp));
+    // Fires before the component's first frame. Objects shown during play start here too, long after the pop-up
+    // was taken; they start no routine, so showing them makes nothing.
+    protected override void Start()
+    {
+        if (StartingPopUpDue) StartRoutine(nameof(StartingPopUp));
+    }
+
+    private bool StartingPopUpDue =>
+        !startShowned && Runtime.Scenes.ActiveSceneName == GamePlayScene && !LevelGenerator.gameActive && !LevelGenerator.timeFreezeActive;
 
     /// <summary>
     /// After the curtain has gone: the unlock pop-up (then the goal pop-up) or the goal pop-up in level mode,
@@ -33,8 +40,7 @@ public sealed class AnimEvents : Component
     /// </summary>
     public IEnumerator StartingPopUp()
     {
-        if (startShowned || Runtime.Scenes.ActiveSceneName != GamePlayScene || LevelGenerator.gameActive || LevelGenerator.timeFreezeActive)
-            yield break;
+        if (!StartingPopUpDue) yield break;
         // Marked at once: every animated object of the scene carries these events and starts this routine in
         // the same frame; the first to get here shows the pop-up, the others see it is taken.
         startShowned = true;

@@ -46,6 +46,7 @@ public sealed class CustomerTimer : Component
     // Fires before the first frame.
     protected override void Start()
     {
+        PrepareCalls(nameof(StartCustomerTimer), nameof(GenerateNewOrder));
         CharacterChangerObject = Runtime.FindRequired("CharacterHolder");
         CorrectHolder = Runtime.FindRequired("CorrectHolder");
         Character = Runtime.FindRequired("CharacterHolder/AnimationHolder").Get<Animator>();

@@ -72,6 +72,7 @@ public sealed partial class LevelTimer : Component
         timeUnit = 100f / counterTime;
         counterTimeStart = counterTime;
         PrepareTimeTexts();
+        PrepareCalls(nameof(ShowWinLosePopUpWithDelay), nameof(TimeFreezeRoutine));
         SetTimerText();
     }
 

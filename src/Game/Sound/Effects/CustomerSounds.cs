@@ -7,28 +7,28 @@ namespace Game.Sound.Effects;
 internal static class CustomerSounds
 {
     /// <summary>The diner door's "ding-dong" and two footsteps up to the counter.</summary>
-    public static float[] CustomerArrival(int rate) => Footsteps(new Score(rate)
+    public static float[] CustomerArrival(SynthesisRun run) => Footsteps(run.NewScore()
             .Add(Bell, 0, Pitch.Hz("E6"), Instrument.LetRing, 0.6f)
             .Add(Bell, 0.26, Pitch.Hz("C6"), Instrument.LetRing, 0.6f),
         0.55, 0.3, 2, 0.7f).Render();
 
     /// <summary>"Hmm… mph!": a wobbling grumble that sags, while the patience runs low.</summary>
-    public static float[] CustomerMad(int rate) => new Score(rate)
+    public static float[] CustomerMad(SynthesisRun run) => run.NewScore()
         .Add(Grumble, 0, Pitch.Hz("D3"), 0.26, 0.9f)
         .Add(Grumble, 0.4, Pitch.Hz("A2"), 0.38)
         .Render();
 
     /// <summary>An annoyed huff, a falling grumble and three stomps out of the door.</summary>
-    public static float[] CustomerMadDeparting(int rate) => Footsteps(new Score(rate)
+    public static float[] CustomerMadDeparting(SynthesisRun run) => Footsteps(run.NewScore()
             .Add(Huff, 0, 900, Instrument.LetRing, 0.8f)
             .Add(Grumble, 0.08, Pitch.Hz("G3"), 0.35)
             .Add(Grumble, 0.08, Pitch.Hz("D3"), 0.35, 0.5f),
         0.6, 0.24, 3, 1f).Render();
 
     /// <summary>A happy rising arpeggio ("yay!") and light steps away.</summary>
-    public static float[] CustomerHappyDeparting(int rate)
+    public static float[] CustomerHappyDeparting(SynthesisRun run)
     {
-        var score = new Score(rate);
+        var score = run.NewScore();
         string[] arpeggio = ["C5", "E5", "G5", "C6"];
         for (int i = 0; i < arpeggio.Length; i++)
             score.Add(Marimba, 0.07 * i, Pitch.Hz(arpeggio[i]), 0.12, 0.7f);

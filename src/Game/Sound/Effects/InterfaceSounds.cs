@@ -7,13 +7,13 @@ namespace Game.Sound.Effects;
 internal static class InterfaceSounds
 {
     /// <summary>A short wooden "tock" with a hint of marimba: heard on every button, so it stays small.</summary>
-    public static float[] ButtonClick(int rate) => new Score(rate)
+    public static float[] ButtonClick(SynthesisRun run) => run.NewScore()
         .Add(WoodBlock, 0, Pitch.Hz("G6"), Instrument.LetRing)
         .Add(Marimba, 0, Pitch.Hz("C6"), 0.04, 0.3f)
         .Render();
 
     /// <summary>A tap, a swoosh and a warm open chord: a world card flies in. The tap answers the press at once.</summary>
-    public static float[] WorldChosse(int rate) => new Score(rate)
+    public static float[] WorldChosse(SynthesisRun run) => run.NewScore()
         .Add(Marimba, 0, Pitch.Hz("G5"), 0.05, 0.45f)
         .Add(WhooshUp, 0, 500, 0.12, 0.8f)
         .Add(Marimba, 0.14, Pitch.Hz("C4"), 0.5, 0.7f)
@@ -23,7 +23,7 @@ internal static class InterfaceSounds
         .Render();
 
     /// <summary>The curtain sweeps shut and settles with a soft thud.</summary>
-    public static float[] LoadingArrival(int rate) => new Score(rate)
+    public static float[] LoadingArrival(SynthesisRun run) => run.NewScore()
         .Add(WhooshDown, 0, 3200, 0.3, 0.9f)
         .Add(Kick, 0.4, 110, Instrument.LetRing, 0.6f)
         .Add(Marimba, 0.4, Pitch.Hz("C4"), 0.25, 0.5f)
@@ -31,23 +31,23 @@ internal static class InterfaceSounds
         .Render();
 
     /// <summary>The curtain sweeps open onto a bright little chime.</summary>
-    public static float[] LoadingDeparting(int rate) => new Score(rate)
+    public static float[] LoadingDeparting(SynthesisRun run) => run.NewScore()
         .Add(WhooshUp, 0, 450, 0.3, 0.9f)
         .Add(Chime, 0.32, Pitch.Hz("G6"), Instrument.LetRing, 0.35f)
         .Add(Vibes, 0.32, Pitch.Hz("C5"), 0.3, 0.45f)
         .Render();
 
     /// <summary>A padlock rattled: two dull knocks and a faint metal tick.</summary>
-    public static float[] LockedItem(int rate) => new Score(rate)
+    public static float[] LockedItem(SynthesisRun run) => run.NewScore()
         .Add(WoodBlock, 0, Pitch.Hz("E4"), Instrument.LetRing)
         .Add(WoodBlock, 0.09, Pitch.Hz("C4"), Instrument.LetRing, 0.9f)
         .Add(Chime, 0.005, Pitch.Hz("A6"), Instrument.LetRing, 0.08f)
         .Render();
 
     /// <summary>"Ta-da!": a shimmering chord with a run of sparkles, to draw the eye to an offer.</summary>
-    public static float[] SpecialOffer(int rate)
+    public static float[] SpecialOffer(SynthesisRun run)
     {
-        var score = new Score(rate)
+        var score = run.NewScore()
             .Add(Shaker, 0, 6000, Instrument.LetRing, 0.5f)
             .Add(Vibes, 0.1, Pitch.Hz("C5"), 0.6, 0.5f)
             .Add(Vibes, 0.1, Pitch.Hz("E5"), 0.6, 0.45f)

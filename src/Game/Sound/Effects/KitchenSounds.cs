@@ -7,20 +7,20 @@ namespace Game.Sound.Effects;
 internal static class KitchenSounds
 {
     /// <summary>A bubbly "plop" with a marimba tap: an ingredient lands on the stack.</summary>
-    public static float[] Ingredient(int rate) => new Score(rate)
+    public static float[] Ingredient(SynthesisRun run) => run.NewScore()
         .Add(Pop, 0, 320, Instrument.LetRing, 0.8f)
         .Add(Marimba, 0.01, Pitch.Hz("G5"), 0.08, 0.45f)
         .Render();
 
     /// <summary>A paper-bag swish and a two-note tap: a side food set down beside the burger.</summary>
-    public static float[] SideFood(int rate) => new Score(rate)
+    public static float[] SideFood(SynthesisRun run) => run.NewScore()
         .Add(Shaker, 0, 2500, Instrument.LetRing, 0.7f)
         .Add(Marimba, 0.03, Pitch.Hz("E5"), 0.07, 0.55f)
         .Add(Marimba, 0.1, Pitch.Hz("A5"), 0.12, 0.55f)
         .Render();
 
     /// <summary>A gentle low "bonk" that sags: not that one. Never harsh, because it comes with an emptied tray.</summary>
-    public static float[] WrongIngredient(int rate) => new Score(rate)
+    public static float[] WrongIngredient(SynthesisRun run) => run.NewScore()
         .Add(Bonk, 0, Pitch.Hz("E3"), Instrument.LetRing)
         .Add(WoodBlock, 0, Pitch.Hz("C4"), Instrument.LetRing, 0.45f)
         .Add(Bonk, 0.14, Pitch.Hz("C3"), Instrument.LetRing, 0.8f)

@@ -13,9 +13,9 @@ internal static class ResultSounds
     /// Ten seconds of "tick-tock", a little louder each second, with a soft bell on each of the last three.
     /// Its position is kept when play pauses, so the clip is the whole countdown, not a loop.
     /// </summary>
-    public static float[] TimeCountDown(int rate)
+    public static float[] TimeCountDown(SynthesisRun run)
     {
-        var score = new Score(rate);
+        var score = run.NewScore();
         for (int second = 0; second < CountdownSeconds; second++)
         {
             float gain = 0.65f + 0.35f * second / (CountdownSeconds - 1);
@@ -28,9 +28,9 @@ internal static class ResultSounds
     }
 
     /// <summary>A bright rising fanfare that lands on a ringing C major chord with bells.</summary>
-    public static float[] Win(int rate)
+    public static float[] Win(SynthesisRun run)
     {
-        var score = new Score(rate);
+        var score = run.NewScore();
         string[] rise = ["G4", "C5", "E5", "G5"];
         for (int i = 0; i < rise.Length; i++)
         {
@@ -53,9 +53,9 @@ internal static class ResultSounds
     /// A gentle "wah, wah, wah, waah": falling notes with a sad wobble, the last one sagging. Sympathetic,
     /// not mocking.
     /// </summary>
-    public static float[] Lose(int rate)
+    public static float[] Lose(SynthesisRun run)
     {
-        var score = new Score(rate);
+        var score = run.NewScore();
         string[] fall = ["G4", "E4", "D4"];
         for (int i = 0; i < fall.Length; i++)
         {

@@ -7,16 +7,16 @@ namespace Game.Sound.Effects;
 internal static class RewardSounds
 {
     /// <summary>The coin "ching-ching": a bright fourth upward with a glint on top.</summary>
-    public static float[] Coins(int rate) => new Score(rate)
+    public static float[] Coins(SynthesisRun run) => run.NewScore()
         .Add(Chime, 0, Pitch.Hz("E6"), Instrument.LetRing, 0.6f)
         .Add(Chime, 0.07, Pitch.Hz("A6"), Instrument.LetRing, 0.7f)
         .Add(Hat, 0.07, 7000, Instrument.LetRing, 0.1f)
         .Render();
 
     /// <summary>A cascade of coins into the purse: quick rising bells over a shaker.</summary>
-    public static float[] TipsCollect(int rate)
+    public static float[] TipsCollect(SynthesisRun run)
     {
-        var score = new Score(rate).Add(Shaker, 0, 5000, Instrument.LetRing, 0.5f);
+        var score = run.NewScore().Add(Shaker, 0, 5000, Instrument.LetRing, 0.5f);
         string[] cascade = ["G6", "A6", "C7", "D7", "E7"];
         for (int i = 0; i < cascade.Length; i++)
             score.Add(Chime, 0.055 * i, Pitch.Hz(cascade[i]), Instrument.LetRing, 0.55f - 0.05f * i);
@@ -25,15 +25,15 @@ internal static class RewardSounds
     }
 
     /// <summary>A muted "nuh-uh": two short, dull notes falling. Says no without scolding.</summary>
-    public static float[] NoMoney(int rate) => new Score(rate)
+    public static float[] NoMoney(SynthesisRun run) => run.NewScore()
         .Add(Buzz, 0, Pitch.Hz("D4"), 0.11)
         .Add(Buzz, 0.16, Pitch.Hz("A3"), 0.2)
         .Render();
 
     /// <summary>A rising swoop into a sparkle: an in-level power-up (more time, time freeze) kicks in.</summary>
-    public static float[] PowerUp(int rate)
+    public static float[] PowerUp(SynthesisRun run)
     {
-        var score = new Score(rate)
+        var score = run.NewScore()
             .Add(Swoop, 0, Pitch.Hz("C5"), 0.3, 0.5f)
             .Add(WhooshUp, 0, 700, 0.22, 0.5f);
         string[] arpeggio = ["C6", "E6", "G6"];
@@ -43,7 +43,7 @@ internal static class RewardSounds
     }
 
     /// <summary>A "ka-ching" chord of bells with a shaker: a start power-up is bought.</summary>
-    public static float[] Boost(int rate) => new Score(rate)
+    public static float[] Boost(SynthesisRun run) => run.NewScore()
         .Add(Shaker, 0, 4000, Instrument.LetRing, 0.6f)
         .Add(Chime, 0, Pitch.Hz("C6"), Instrument.LetRing, 0.4f)
         .Add(Chime, 0, Pitch.Hz("E6"), Instrument.LetRing, 0.35f)
@@ -54,9 +54,9 @@ internal static class RewardSounds
         .Render();
 
     /// <summary>A glint, a quick swelling shimmer, a bell arpeggio and a ringing chord: something new is unlocked.</summary>
-    public static float[] UnlockNewItem(int rate)
+    public static float[] UnlockNewItem(SynthesisRun run)
     {
-        var score = new Score(rate)
+        var score = run.NewScore()
             .Add(Chime, 0, Pitch.Hz("G6"), Instrument.LetRing, 0.3f)
             .Add(Shimmer, 0, 900, 0.25, 0.6f);
         string[] arpeggio = ["C6", "E6", "G6", "C7"];

@@ -1,3 +1,4 @@
+using Game.Sound.Synthesis;
 using static Game.Sound.Voices;
 
 namespace Game.Sound.Music;
@@ -21,9 +22,9 @@ internal static class GameplayMusic
     // Which chord note each eighth of the ostinato plays: 0-2 the chord, 3 its root an octave up.
     private static readonly int[] Ostinato = [0, 2, 1, 2, 3, 2, 1, 2];
 
-    public static float[] Render(int rate)
+    public static float[] Render(SynthesisRun run)
     {
-        var loop = new MusicLoop(rate, 120, Progression);
+        var loop = new MusicLoop(run, 120, Progression);
         for (int bar = 0; bar < loop.Bars.Count; bar++)
         {
             var (root, notes) = loop.Bars[bar];

@@ -1,3 +1,4 @@
+using Game.Sound.Synthesis;
 using static Game.Sound.Voices;
 
 namespace Game.Sound.Music;
@@ -16,9 +17,9 @@ internal static class MenuMusic
         "C6:6 A5:2 G5:4 A5:4  G5:8 D5:4 E5:4  G5:4 E5:4 D5:4 E5:4  E5:8 C5:4 -:4 " +
         "A4:4 C5:4 D5:4 E5:4  G5:4 A5:4 G5:4 D5:4  E5:12 D5:4  C5:12 -:4";
 
-    public static float[] Render(int rate)
+    public static float[] Render(SynthesisRun run)
     {
-        var loop = new MusicLoop(rate, 90, Progression);
+        var loop = new MusicLoop(run, 90, Progression);
         for (int bar = 0; bar < loop.Bars.Count; bar++)
         {
             var (root, notes) = loop.Bars[bar];

@@ -5,11 +5,11 @@ namespace Game.Sound.Music;
 /// <summary>A loop being written: its chords one per bar, its time grid and the score the parts are added to.</summary>
 internal sealed class MusicLoop
 {
-    public MusicLoop(int sampleRate, double beatsPerMinute, string progression)
+    public MusicLoop(SynthesisRun run, double beatsPerMinute, string progression)
     {
-        Bars = Chords.Bars(progression).Select(Chords.Voicing).ToArray();
-        Grid = new LoopGrid(sampleRate, beatsPerMinute, Bars.Count);
-        Score = new Score(sampleRate);
+        Bars = Array.ConvertAll(Chords.Bars(progression), Chords.Voicing);
+        Grid = new LoopGrid(run.SampleRate, beatsPerMinute, Bars.Count);
+        Score = run.NewScore();
     }
 
     /// <summary>The bass note and chord notes of each bar.</summary>

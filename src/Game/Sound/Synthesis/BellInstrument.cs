@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -8,10 +6,8 @@ namespace Game.Sound.Synthesis;
 /// </summary>
 public sealed class BellInstrument(double ratio, double index, double brightnessDecay, Envelope envelope) : Instrument(envelope)
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override float[] Render(double frequency, double gate, int sampleRate)
+    protected override void Shape(Span<float> output, double frequency, double gate, int sampleRate)
     {
-        float[] output = EnvelopeBuffer(gate, sampleRate);
         double carrierStep = frequency / sampleRate;
         double modulatorStep = carrierStep * ratio;
         double modulation = index;
@@ -27,6 +23,5 @@ public sealed class BellInstrument(double ratio, double index, double brightness
             modulator -= Math.Floor(modulator);
             modulation *= modulationFade;
         }
-        return output;
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -21,7 +19,6 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     /// Writes the envelope's level at each sample of <paramref name="levels"/>, a stage at a time: the instruments
     /// multiply their tone by it.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> levels, double gate, int sampleRate)
     {
         int released = Math.Min(levels.Length, FirstSampleFrom(gate, sampleRate));
@@ -35,7 +32,8 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
         }
         for (int i = attackEnd; i < decayEnd; i++)
             levels[i] = (float)(Sustain + (1 - Sustain) * Fall((i * period - Attack) / Decay));
-        levels[decayEnd..released].Fill((float)Sustain);
+        // A plain loop: Span.Fill's vector code is compiled when first used, on the start's critical path.
+        for (int i = decayEnd; i < released; i++) levels[i] = (float)Sustain;
         double releaseFrom = HeldLevel(gate);
         for (int i = released; i < levels.Length; i++)
         {

@@ -24,20 +24,22 @@ public static class KWeighting
     }
 
     /// <summary>The mean square of a loop's weighted signal, its start weighted as if its end had just played.</summary>
-    public static double LoopMeanSquare(float[] loop, int sampleRate)
+    public static double LoopMeanSquare(float[] loop, int sampleRate, ParallelOptions? parallel = null)
     {
         if (loop.Length == 0) return 0;
         int warmUp = Math.Min(Synth.Samples(WarmUpSeconds, sampleRate), loop.Length);
         int blocks = (loop.Length + BlockSamples - 1) / BlockSamples;
         var sums = new double[blocks];
-        Parallel.For(0, blocks, block =>
+        Parallel.For(0, blocks, parallel ?? new ParallelOptions(), block =>
         {
             int start = block * BlockSamples;
             var chain = new Chain(sampleRate);
             chain.Run(loop, start - warmUp, start);
             sums[block] = chain.Run(loop, start, Math.Min(start + BlockSamples, loop.Length));
         });
-        return sums.Sum() / loop.Length;
+        double total = 0;
+        foreach (double sum in sums) total += sum;
+        return total / loop.Length;
     }
 
     private struct Chain(int sampleRate)
@@ -49,7 +51,6 @@ public static class KWeighting
 
         /// <summary>Filters positions <paramref name="from"/> to <paramref name="to"/>, those before 0 taken from
         /// the loop's end, and returns the sum of the squared output.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public double Run(float[] loop, int from, int to)
         {
             double sum = 0;

@@ -1,6 +1,5 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Game.Sound.Synthesis;
 
@@ -14,15 +13,14 @@ public static class Loudness
 
     public static double FromDb(double decibels) => Math.Pow(10, decibels / 20);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Peak(ReadOnlySpan<float> samples)
     {
-        var vectors = MemoryMarshal.Cast<float, Vector<float>>(samples);
-        var loudest = Vector<float>.Zero;
-        foreach (var vector in vectors) loudest = Vector.Max(loudest, Vector.Abs(vector));
+        var vectors = MemoryMarshal.Cast<float, Vector128<float>>(samples);
+        var loudest = Vector128<float>.Zero;
+        foreach (var vector in vectors) loudest = Vector128.Max(loudest, Vector128.Abs(vector));
         float peak = 0;
-        for (int k = 0; k < Vector<float>.Count; k++) peak = Math.Max(peak, loudest[k]);
-        foreach (float sample in samples[(vectors.Length * Vector<float>.Count)..]) peak = Math.Max(peak, Math.Abs(sample));
+        for (int k = 0; k < Vector128<float>.Count; k++) peak = Math.Max(peak, loudest[k]);
+        foreach (float sample in samples[(vectors.Length * Vector128<float>.Count)..]) peak = Math.Max(peak, Math.Abs(sample));
         return peak;
     }
 
@@ -34,7 +32,6 @@ public static class Loudness
     }
 
     /// <summary>The RMS of the loudest 50 ms: how loud a short sound is while it sounds.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double ShortTermPeak(ReadOnlySpan<float> samples, int sampleRate)
     {
         int window = Synth.Samples(WindowSeconds, sampleRate);
@@ -54,21 +51,20 @@ public static class Loudness
         ToDb(ShortTermPeak(KWeighting.Apply(samples, sampleRate), sampleRate));
 
     /// <summary>How loud a music loop sounds over its whole length, in dB: the K-weighted RMS of all of it.</summary>
-    public static double MusicLevelDb(float[] loop, int sampleRate) =>
-        ToDb(Math.Sqrt(KWeighting.LoopMeanSquare(loop, sampleRate)));
+    public static double MusicLevelDb(float[] loop, int sampleRate, ParallelOptions? parallel = null) =>
+        ToDb(Math.Sqrt(KWeighting.LoopMeanSquare(loop, sampleRate, parallel)));
 
     /// <summary>
     /// Scales <paramref name="samples"/> so that <paramref name="levelDb"/> (their measured level) becomes
     /// <paramref name="targetDb"/>, but never so far that the peak passes <paramref name="ceilingDb"/>.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Normalise(float[] samples, double levelDb, double targetDb, double ceilingDb)
     {
         double peak = Peak(samples);
         if (peak == 0) return;
         float gain = (float)Math.Min(FromDb(targetDb - levelDb), FromDb(ceilingDb) / peak);
-        var vectors = MemoryMarshal.Cast<float, Vector<float>>(samples.AsSpan());
+        var vectors = MemoryMarshal.Cast<float, Vector128<float>>(samples.AsSpan());
         for (int i = 0; i < vectors.Length; i++) vectors[i] *= gain;
-        for (int i = vectors.Length * Vector<float>.Count; i < samples.Length; i++) samples[i] *= gain;
+        for (int i = vectors.Length * Vector128<float>.Count; i < samples.Length; i++) samples[i] *= gain;
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -16,10 +14,8 @@ public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint s
     /// <summary>Take the high-pass output instead of the band-pass.</summary>
     public bool HighPass { get; init; }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override float[] Render(double frequency, double gate, int sampleRate)
+    protected override void Shape(Span<float> output, double frequency, double gate, int sampleRate)
     {
-        float[] output = EnvelopeBuffer(gate, sampleRate);
         var noise = new NoiseSource(seed);
         var filter = new StateVariableFilter(resonanceQ, sampleRate);
         double sweepTime = Envelope.Length(gate);
@@ -33,6 +29,5 @@ public sealed class NoiseInstrument(Envelope envelope, double resonanceQ, uint s
             double sample = HighPass ? highPass : bandPass * bandGain;
             output[i] = (float)(sample * output[i]);
         }
-        return output;
     }
 }

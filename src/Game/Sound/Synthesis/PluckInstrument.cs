@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Game.Sound.Synthesis;
 
 /// <summary>One sine partial of a struck sound: its pitch relative to the note, its level and its decay time.</summary>
@@ -13,10 +11,8 @@ public sealed class PluckInstrument(Envelope envelope, params Partial[] partials
 {
     private const int MaxPartials = 8;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override float[] Render(double frequency, double gate, int sampleRate)
+    protected override void Shape(Span<float> output, double frequency, double gate, int sampleRate)
     {
-        float[] output = EnvelopeBuffer(gate, sampleRate);
         // Each partial is a sine by the two-term recurrence sin(n+1) = 2cos(w)sin(n) - sin(n-1): exact enough
         // in double precision over a few seconds, and several times cheaper than Math.Sin per sample.
         Span<double> twoCos = stackalloc double[MaxPartials], previous = stackalloc double[MaxPartials],
@@ -48,6 +44,5 @@ public sealed class PluckInstrument(Envelope envelope, params Partial[] partials
             }
             output[i] = (float)(sum * output[i]);
         }
-        return output;
     }
 }

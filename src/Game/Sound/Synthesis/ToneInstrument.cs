@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Game.Sound.Synthesis;
 
 /// <summary>
@@ -22,10 +20,8 @@ public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrumen
     /// <summary>Cutoff of the low-pass filter on the oscillator; 0 leaves it unfiltered.</summary>
     public double LowPassHz { get; init; }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override float[] Render(double frequency, double gate, int sampleRate)
+    protected override void Shape(Span<float> output, double frequency, double gate, int sampleRate)
     {
-        float[] output = EnvelopeBuffer(gate, sampleRate);
         var lowPass = new OnePoleLowPass(LowPassHz, sampleRate);
         double phase = 0, step = 0;
         for (int i = 0; i < output.Length; i++)
@@ -38,7 +34,6 @@ public sealed class ToneInstrument(Waveform wave, Envelope envelope) : Instrumen
             if (LowPassHz > 0) sample = lowPass.Process(sample);
             output[i] = (float)(sample * output[i]);
         }
-        return output;
     }
 
     // The pitch at time t relative to the note's own, as a natural log of the frequency ratio.
