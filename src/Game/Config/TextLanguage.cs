@@ -36,11 +36,17 @@ public sealed class TextLanguage : Component
     protected override void OnEnable()
     {
         Refresh();
-        Runtime.Events.Register<GameLanguage>(OnHandleChangeLan);
+        Runtime.Events.Register(LanguageHandler);
     }
 
     /// <summary>Fires when disabled: stops listening.</summary>
-    protected override void OnDisable() => Runtime.Events.Unregister<GameLanguage>(OnHandleChangeLan);
+    protected override void OnDisable() => Runtime.Events.Unregister(LanguageHandler);
+
+    // Made once per label, not at every enable and disable; a copied label (whose field came along) makes its own.
+    private Action<GameLanguage> LanguageHandler =>
+        _languageHandler is { } handler && ReferenceEquals(handler.Target, this) ? handler : _languageHandler = OnHandleChangeLan;
+
+    private Action<GameLanguage>? _languageHandler;
 
     /// <summary>
     /// Shows text <paramref name="id"/> in <paramref name="label"/> now and keeps it current: a label filled

@@ -58,4 +58,31 @@ public class EventBusTests
         bus.Send(new LanguageEvent());
         Assert.Equal(["first", "late"], seen);
     }
+    [Fact]
+    public void Listening_and_leaving_between_sends_allocates_nothing_even_after_a_send_that_threw()
+    {
+        var bus = new EventBus();
+        var heard = 0;
+        Action<LanguageEvent> label = _ => heard++;
+        for (var i = 0; i < 20; i++) bus.Register<LanguageEvent>(_ => { });
+        bus.Register<CoinEvent>(_ => throw new InvalidOperationException());
+        Assert.Throws<InvalidOperationException>(() => bus.Send(new CoinEvent(1, "")));
+        Action<CoinEvent> coins = _ => { };
+        bus.Register(coins);
+        bus.Register(label);
+        bus.Unregister(label);
+        var language = new LanguageEvent();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            bus.Register(label);
+            bus.Register(coins);
+            bus.Send(language);
+            bus.Unregister(label);
+            bus.Unregister(coins);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(50, heard);
+    }
 }

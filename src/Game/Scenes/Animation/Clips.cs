@@ -80,10 +80,11 @@ internal static class Clips
     /// <summary>The tracks of several layers; a later layer's track for the same path and property replaces an earlier one.</summary>
     public static Track[] Layered(params IEnumerable<Track>[] layers)
     {
-        var merged = new Dictionary<(string, string), Track>();
+        // Keyed by the property itself (none for a colour track): naming it made a string per track at every level's build.
+        var merged = new Dictionary<(string, TrackProperty?), Track>();
         foreach (var layer in layers)
             foreach (var track in layer)
-                merged[(track.Path, track is FloatTrack f ? f.Property.ToString() : "Color")] = track;
+                merged[(track.Path, track is FloatTrack f ? f.Property : null)] = track;
         return merged.Values.ToArray();
     }
 
