@@ -51,14 +51,30 @@ internal sealed class AtlasLoader
     /// </summary>
     private void ReadAheadOf(Sprite sprite)
     {
-        if (_textures.MissingGroup(sprite) is not { } group || _ahead.Exists(a => a.Group == group) || _completing.Exists(c => c.Group == group)) return;
+        if (_textures.MissingGroup(sprite) is not { } group || Holds(_ahead, group) || Holds(_completing, group)) return;
         if (_ahead.Count == KeptAhead)
         {
             DisposeWhenDone(_ahead[0].Load);
             _ahead.RemoveAt(0);
         }
-        var scale = _scale;
-        _ahead.Add((group, Task.Run(() => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads, _textures.FormatFor(scale)))));
+        _ahead.Add((group, StartRead(group, _scale)));
+    }
+
+    /// <summary>Groups read ahead so far: a frame that starts one loads something new, like a frame that uploads one.</summary>
+    public long ReadsStarted { get; private set; }
+
+    // Apart from ReadAheadOf, so that the closure is made only for a read, not at every hint (three an order).
+    private Task<AtlasSet> StartRead(string group, float scale)
+    {
+        ReadsStarted++;
+        return Task.Run(() => AtlasBuilder.Load(_groups[group], scale, _cacheDir, group, _artVersion, BackgroundThreads, _textures.FormatFor(scale)));
+    }
+
+    private static bool Holds(List<(string Group, Task<AtlasSet> Load)> reads, string group)
+    {
+        foreach (var read in reads)
+            if (read.Group == group) return true;
+        return false;
     }
 
     /// <summary>Where the sprite cache lives in the data folder.</summary>

@@ -58,9 +58,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>When set, each frame's stages are measured into it (the frame bench's detail mode).</summary>
     internal FrameProbe? Probe { get; set; }
 
-    /// <summary>How many texts were shaped, laid out and glyph atlases made so far, and sprite groups a frame had to load.</summary>
+    /// <summary>How many texts were shaped, laid out and glyph atlases made so far, and sprite groups a frame had to load or began to read ahead.</summary>
     internal (long Shaped, long LaidOut, long Atlases, long SpriteLoads) Loads =>
-        (_text.Counts.Shaped, _text.Counts.LaidOut, _text.Counts.Atlases, _spriteLoads);
+        (_text.Counts.Shaped, _text.Counts.LaidOut, _text.Counts.Atlases, _spriteLoads + _atlas.ReadsStarted);
 
     private long _spriteLoads;
 
