@@ -4,7 +4,7 @@
 Publishes both (Release, self-contained, the runtime and the program precompiled into one image, as players get the
 game), then runs ROUNDS interleaved rounds and prints medians: start to the first frame (warm: the sprite cache
 filled; cold: a fresh data folder), peak resident memory in a level at 1280x720 and at 3840x2160 against the bare
-window, whole-process CPU per frame against the bare program drawing the very same quads, the game's main-thread
+window (with every sprite already cached, and in the early runs that still draw the other groups), whole-process CPU per frame against the bare program drawing the very same quads, the game's main-thread
 p50/p99 (saves flushed to disk, and to memory), bytes allocated per frame in the window and headless, and the
 headless level bench's game-time-to-wall-time ratio.
 
@@ -74,7 +74,7 @@ def main():
     if not a.no_publish:
         publish()
 
-    f = {k: [] for k in ("bare_start", "warm", "cold", "rss_game", "rss_bare", "rss_game_4k", "rss_bare_4k", "cpu_game",
+    f = {k: [] for k in ("bare_start", "warm", "cold", "rss_game", "rss_cached", "rss_bare", "rss_game_4k", "rss_cached_4k", "rss_bare_4k", "cpu_game",
                          "cpu_bare", "p50", "p99", "p50_mem", "p99_mem", "bytes_window", "bytes_headless", "sim_to_wall", "quads", "load")}
     for r in range(a.rounds):
         f["load"].append(os.getloadavg()[0])
@@ -90,11 +90,14 @@ def main():
             f["p50"].append(g["cpu_ms_p50"]); f["p99"].append(g["cpu_ms_p99"]); f["bytes_window"].append(g["bytes_per_frame"])
             f["rss_game"].append(g["peak_rss_mib"]); f["quads"].append(g["quads"])
             f["rss_bare"].append(bare("1280x720", 120)[1]["peak_rss_mib"])
-            shutil.copytree(os.path.join(data, "sprite-cache"), os.path.join(mem, "sprite-cache"))
+            for cache in ("sprite-cache", "sound-cache"):
+                shutil.copytree(os.path.join(data, cache), os.path.join(mem, cache))
+            # By now every group has been drawn into the cache: this run only reads, as a returning player's does.
             _, m = game(mem, "1280x720", a.frames)
-            f["p50_mem"].append(m["cpu_ms_p50"]); f["p99_mem"].append(m["cpu_ms_p99"])
+            f["p50_mem"].append(m["cpu_ms_p50"]); f["p99_mem"].append(m["cpu_ms_p99"]); f["rss_cached"].append(m["peak_rss_mib"])
             game(data, "3840x2160", 30)
-            f["rss_game_4k"].append(game(data, "3840x2160", 120)[1]["peak_rss_mib"])
+            f["rss_game_4k"].append(game(data, "3840x2160", a.frames // 3)[1]["peak_rss_mib"])
+            f["rss_cached_4k"].append(game(data, "3840x2160", 120)[1]["peak_rss_mib"])
             f["rss_bare_4k"].append(bare("3840x2160", 120)[1]["peak_rss_mib"])
             h = headless(a.levels)
             f["bytes_headless"].append(h["bytes_per_frame"]); f["sim_to_wall"].append(h["sim_to_wall"])
@@ -108,8 +111,10 @@ def main():
     md = {k: statistics.median(v) for k, v in f.items()}
     print(f"medians of {a.rounds} interleaved rounds; load average (1 min) {min(f['load']):.1f} to {max(f['load']):.1f} on {os.cpu_count()} cores")
     print(f"start to first frame: bare {md['bare_start']:.0f} ms, warm {md['warm']:.0f} ms ({md['warm'] / md['bare_start']:.2f}x), cold {md['cold']:.0f} ms ({md['cold'] / md['bare_start']:.2f}x)")
-    print(f"peak RSS in a level: 1280x720 {md['rss_game']:.0f} MiB vs bare {md['rss_bare']:.0f} MiB ({md['rss_game'] / md['rss_bare']:.2f}x); "
-          f"3840x2160 {md['rss_game_4k']:.0f} MiB vs bare {md['rss_bare_4k']:.0f} MiB ({md['rss_game_4k'] / md['rss_bare_4k']:.2f}x)")
+    print(f"peak RSS in a level, every sprite cached: 1280x720 {md['rss_cached']:.0f} MiB vs bare {md['rss_bare']:.0f} MiB ({md['rss_cached'] / md['rss_bare']:.2f}x); "
+          f"3840x2160 {md['rss_cached_4k']:.0f} MiB vs bare {md['rss_bare_4k']:.0f} MiB ({md['rss_cached_4k'] / md['rss_bare_4k']:.2f}x)")
+    print(f"peak RSS in a level, early runs (the other groups drawn into the cache meanwhile): 1280x720 {md['rss_game']:.0f} MiB "
+          f"({md['rss_game'] / md['rss_bare']:.2f}x); 3840x2160 {md['rss_game_4k']:.0f} MiB ({md['rss_game_4k'] / md['rss_bare_4k']:.2f}x)")
     print(f"frame CPU, all threads: game {md['cpu_game']:.2f} ms, bare with the same {md['quads']:.0f} quads {md['cpu_bare']:.2f} ms ({md['cpu_game'] / md['cpu_bare']:.2f}x)")
     print(f"main thread: p50 {md['p50']:.2f} ms, p99 {md['p99']:.2f} ms (saves to disk); p50 {md['p50_mem']:.2f} ms, p99 {md['p99_mem']:.2f} ms (saves to memory)")
     print(f"bytes per frame: window {md['bytes_window']:.1f}, headless {md['bytes_headless']:.1f}; headless {md['sim_to_wall']:.0f}x real time")
