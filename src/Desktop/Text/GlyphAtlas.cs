@@ -47,6 +47,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     internal static Rasterised Rasterise(FontFace face, int pixelSize, int parts)
     {
         var codePoints = face.CodePoints;
+        // Asked for no characters, the window library draws its default set from the file, trusting its tables: a
+        // face that maps none (a damaged file) would be read wherever they point.
+        if (codePoints.Length == 0) throw new InvalidDataException($"{face} maps no character to a glyph; it cannot be drawn.");
         var drawn = new nint[parts];
         var data = face.Data;
         Parallel.For(0, parts, part =>

@@ -45,4 +45,43 @@ public class FaceReadingTests
         Assert.NotEmpty(missing);
         Assert.Contains(log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains(FontSet.ThaiFile, StringComparison.Ordinal));
     }
+    /// <summary>A font's table directory whose tables a face needs all lie a gigabyte past the file's end.</summary>
+    private static byte[] TablesPastTheEnd()
+    {
+        string[] tags = ["cmap", "glyf", "head", "hhea", "hmtx", "loca"];
+        var bytes = new byte[12 + tags.Length * 16];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes, 0x00010000);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(4), (ushort)tags.Length);
+        var at = 12;
+        foreach (var tag in tags)
+        {
+            System.Text.Encoding.ASCII.GetBytes(tag).CopyTo(bytes, at);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(at + 8), 1u << 30);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(at + 12), 64);
+            at += 16;
+        }
+        return bytes;
+    }
+
+    public static TheoryData<string, byte[]> DamagedFaces => new()
+    {
+        { "empty", [] },
+        { "noise", Enumerable.Range(0, 3000).Select(i => (byte)(i * 151 + 7)).ToArray() },
+        { "tables past the end", TablesPastTheEnd() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFaces))]
+    public void A_damaged_main_face_is_refused_before_the_window_library_reads_it(string what, byte[] file)
+    {
+        // The main face's glyphs are drawn ahead at every start. A face that maps no character to a glyph is refused
+        // (its texts draw nothing, as with a missing file); handed to the window library with no characters named, it
+        // would be read for the library's default set, and a damaged table there is read wherever it points.
+        var dir = FontsCopy();
+        File.WriteAllBytes(Path.Combine(dir, FontSet.LatinFile), file);
+        using var fonts = new FontSet(dir, new Log());
+
+        Assert.True(fonts.Latin!.CodePoints.Length == 0, what);
+        Assert.Throws<InvalidDataException>(() => GlyphAtlas.Rasterise(fonts.Latin, 16));
+    }
 }
