@@ -60,9 +60,29 @@ internal static class Shape
     /// <summary>Extra attributes. A whole-element opacity is written as fill and stroke opacity: the look is the
     /// same for a shape that is only filled or only stroked, and the rasteriser then needs no offscreen layer,
     /// which made the big room sprites about a third cheaper to draw.</summary>
-    private static string Extra(string extra) =>
-        extra.Length == 0 ? "" : " " + WholeOpacity.Replace(extra, "${pre}fill-opacity=\"${v}\" stroke-opacity=\"${v}\"");
+    private static string Extra(string extra) => extra.Length == 0 ? "" : " " + OpacityAsFillAndStroke(extra);
 
-    private static readonly System.Text.RegularExpressions.Regex WholeOpacity =
-        new("(?<pre>^|\\s)opacity=\"(?<v>[^\"]*)\"", System.Text.RegularExpressions.RegexOptions.Compiled);
+    /// <summary>
+    /// Each attribute opacity="v" (at the start or after whitespace) in <paramref name="attributes"/> as
+    /// fill-opacity="v" stroke-opacity="v". Written out rather than as a regular expression, whose compiling
+    /// loaded the expression engine and code emission into the first start, which draws sprites.
+    /// </summary>
+    internal static string OpacityAsFillAndStroke(string attributes)
+    {
+        const string Name = "opacity=\"";
+        var from = 0;
+        System.Text.StringBuilder? written = null;
+        for (var at = attributes.IndexOf(Name, StringComparison.Ordinal); at >= 0; at = attributes.IndexOf(Name, at + 1, StringComparison.Ordinal))
+        {
+            if (at > 0 && !char.IsWhiteSpace(attributes[at - 1])) continue;
+            var end = attributes.IndexOf('"', at + Name.Length);
+            if (end < 0) break;
+            var value = attributes.AsSpan(at + Name.Length, end - at - Name.Length);
+            written ??= new System.Text.StringBuilder(attributes.Length + 32);
+            written.Append(attributes, from, at - from).Append("fill-opacity=\"").Append(value).Append("\" stroke-opacity=\"").Append(value).Append('"');
+            from = end + 1;
+            at = end;
+        }
+        return written is null ? attributes : written.Append(attributes, from, attributes.Length - from).ToString();
+    }
 }
