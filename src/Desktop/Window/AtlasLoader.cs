@@ -88,7 +88,7 @@ internal sealed class AtlasLoader
 
     /// <summary>Names the build of the art code and of the SVG renderer: the sprite cache keeps what they drew until either changes.</summary>
     private static string ArtVersion =>
-        $"{typeof(Game.Boot.GameBoot).Assembly.ManifestModule.ModuleVersionId:N}/{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}";
+        $"{typeof(Game.Boot.GameBoot).Assembly.ManifestModule.ModuleVersionId:N}/{Art.RasteriserVersion.Name}";
 
     /// <summary>
     /// On a worker while the window opens, before any loader exists: reads the groups the first frame shows, at the

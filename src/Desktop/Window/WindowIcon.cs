@@ -67,7 +67,7 @@ internal static class WindowIcon
     {
         var key = new CacheKey();
         key.Append(Encoding.UTF8.GetBytes(svg));
-        key.Append(Encoding.UTF8.GetBytes($"{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}/{Size}"));
+        key.Append(Encoding.UTF8.GetBytes($"{Art.RasteriserVersion.Name}/{Size}"));
         return Path.Combine(folder, Prefix + key.Hex + Extension);
     }
 
