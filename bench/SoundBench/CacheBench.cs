@@ -16,7 +16,7 @@ internal static class CacheBench
         try
         {
             long started = Stopwatch.GetTimestamp();
-            SoundCache.Load(data, sampleRate);
+            SoundCache.Load(data, sampleRate).Told.Wait();
             double written = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             var reads = new double[runs];
             for (int run = 0; run < runs; run++)
