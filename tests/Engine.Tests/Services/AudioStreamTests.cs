@@ -160,6 +160,36 @@ public class AudioStreamTests
             Assert.True(Level(samples[n % samples.Length]) == heard[n], $"sample {n}: {heard[n]}");
     }
 
+    // The pool's threads read while the mix runs as fast as it can, so blocks arrive late, mid-buffer, or after the
+    // source was stopped and started again: whatever is heard must be the clip's samples in order, never a torn or
+    // stale block. The samples are never 0, so the mix's silences while it waits can be told from sound.
+    [Fact]
+    public void With_the_pools_readers_racing_the_mix_what_is_heard_is_the_clip_in_order()
+    {
+        var samples = Enumerable.Range(0, 3 * Block + 999).Select(i => (short)(1 + i % 30011)).ToArray();
+        var rig = new Rig();
+        var source = rig.Add<AudioSource>("Music");
+        source.Clip = AudioClip.Streamed("Music", Rate, samples.Length, new Store(samples));
+        source.Loop = true;
+        rig.Runtime.Audio.DeviceAttached = true;
+        var buffer = new float[1024];
+        for (int restart = 0; restart < 20; restart++)
+        {
+            source.Stop();
+            source.Play();
+            var heard = new List<float>();
+            var started = DateTime.UtcNow;
+            while (heard.Count < 2 * samples.Length && DateTime.UtcNow - started < TimeSpan.FromSeconds(10))
+            {
+                rig.Runtime.Audio.Mix(buffer, Rate);
+                heard.AddRange(buffer.Where(s => s != 0));
+            }
+            Assert.True(heard.Count >= 2 * samples.Length, "the reads never came");
+            for (int n = 0; n < heard.Count; n++)
+                Assert.True(Level(samples[n % samples.Length]) == heard[n], $"restart {restart}, sample {n}: {heard[n]}");
+        }
+    }
+
     [Fact]
     public void Streaming_holds_two_blocks_at_most_none_once_stopped_and_allocates_nothing_on_the_mixers_thread()
     {
