@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 using Engine.Core;
 
 namespace Game.Progress;
@@ -64,18 +63,20 @@ public sealed class LevelsParser : Component
 
     private static Reading Read(string text)
     {
-        var document = new XmlDocument { XmlResolver = null };
+        CatalogueElement root;
         try
         {
-            document.LoadXml(text);
+            root = CatalogueXml.Parse(text);
         }
-        catch (XmlException e)
+        catch (CatalogueXmlException e)
         {
             return new Reading([], e.Message, null);
         }
         var records = new List<LevelStruct>();
-        foreach (XmlElement level in document.SelectNodes("/xml/level")!)
+        if (!root.Is("xml")) return new Reading([], null, null);
+        foreach (var level in root.Children)
         {
+            if (!level.Is("level")) continue;
             try
             {
                 records.Add(Read(level));
@@ -110,12 +111,12 @@ public sealed class LevelsParser : Component
             ? value
             : throw new FormatException($"\"{innerText}\" is not a decimal integer.");
 
-    private static LevelStruct Read(XmlElement level)
+    private static LevelStruct Read(CatalogueElement level)
     {
-        var number = level.GetAttributeNode("number") ?? throw new FormatException("the attribute \"number\" is missing.");
+        var number = level.Attribute("number") ?? throw new FormatException("the attribute \"number\" is missing.");
         return new LevelStruct
         {
-            levelNumber = Number(number.Value),
+            levelNumber = Number(number),
             levelGoal = Child(level, "goal"),
             levelUnlockedItem = Child(level, "unlockedItem"),
             levelUnlockedTitleWorld1 = Child(level, "unlockedTitleWorld1"),
@@ -127,6 +128,6 @@ public sealed class LevelsParser : Component
         };
     }
 
-    private static int Child(XmlElement level, string name) =>
-        Number((level.SelectSingleNode(name) ?? throw new FormatException($"the child element \"{name}\" is missing.")).InnerText);
+    private static int Child(CatalogueElement level, string name) =>
+        Number((level.Child(name) ?? throw new FormatException($"the child element \"{name}\" is missing.")).InnerText);
 }

@@ -35,23 +35,64 @@ public class WindowPlacementTests
     }
 
     [Fact]
-    public void The_remembered_window_survives_a_run_and_a_damaged_file_gives_the_defaults_and_says_why()
+    public void The_remembered_window_survives_a_run_and_is_written_as_the_general_serializer_wrote_it()
     {
         var dir = Directory.CreateTempSubdirectory("window-memory").FullName;
         try
         {
             Assert.Equal(WindowState.Default, WindowMemory.Load(dir, out var none));
             Assert.Null(none);
-            var left = new WindowState(1600, 900, -40, 30, true);
-            WindowMemory.Save(dir, left, new Log());
-            Assert.Equal(left, WindowMemory.Load(dir, out _));
-
-            foreach (var damaged in new[] { "{\"Width\": 16", "{\"Width\": 0, \"Height\": 10}", "[]" })
+            foreach (var left in new[] { new WindowState(1600, 900, -40, 30, true), new WindowState(800, 600, null, null, false) })
             {
-                File.WriteAllText(Path.Combine(dir, WindowMemory.FileName), damaged);
-                Assert.Equal(WindowState.Default, WindowMemory.Load(dir, out var problem));
-                Assert.Contains(WindowMemory.FileName, problem);
+                WindowMemory.Save(dir, left, new Log());
+                Assert.Equal(left, WindowMemory.Load(dir, out _));
+                // Earlier builds read and wrote the file with JsonSerializer: both kinds of build read each other's file.
+                var earlier = System.Text.Json.JsonSerializer.Serialize(left, new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+                Assert.Equal(earlier, File.ReadAllText(Path.Combine(dir, WindowMemory.FileName)));
             }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, WindowState?> Files => new()
+    {
+        // window.json's text → the state it gives, or null for the defaults with a reason
+        { "\uFEFF{\"Width\": 1024, \"Height\": 768, \"X\": 5, \"Y\": 6, \"Fullscreen\": true}", new WindowState(1024, 768, 5, 6, true) },
+        // Names it does not know are passed over, whatever their value; a repeated name takes its last value.
+        { "{\"Width\": 1024, \"Extra\": {\"a\": [1, 2]}, \"Height\": 1, \"Height\": 768}", new WindowState(1024, 768, null, null, false) },
+        { "{\"Width\": 1024, \"Height\": 768, \"X\": null, \"Y\": -20}", new WindowState(1024, 768, null, -20, false) },
+        // A size left out, or named in another letter case, is no size.
+        { "{\"Height\": 768}", null },
+        { "{\"width\": 1024, \"height\": 768}", null },
+        { "{\"Width\": 0, \"Height\": 10}", null },
+        { "null", null },
+        { "[]", null },
+        { "", null },
+        { "{\"Width\": 16", null },
+        { "{\"Width\": 1024.5, \"Height\": 768}", null },
+        { "{\"Width\": 1.024e3, \"Height\": 768}", null },
+        { "{\"Width\": \"1024\", \"Height\": 768}", null },
+        { "{\"Width\": 99999999999, \"Height\": 768}", null },
+        { "{\"Width\": 1024, \"Height\": 768, \"Fullscreen\": 1}", null },
+        { "{\"Width\": 1024, \"Height\": 768, \"X\": true}", null },
+        { "{\"Width\": 1024, \"Height\": 768,}", null },
+        { "// comment\n{\"Width\": 1024, \"Height\": 768}", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_remembered_file_gives_its_state_and_a_damaged_one_the_defaults_and_says_why(string text, WindowState? expected)
+    {
+        var dir = Directory.CreateTempSubdirectory("window-memory").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, WindowMemory.FileName), text, new System.Text.UTF8Encoding(false));
+            Assert.Equal(expected ?? WindowState.Default, WindowMemory.Load(dir, out var problem));
+            if (expected is null) Assert.Contains(WindowMemory.FileName, problem);
+            else Assert.Null(problem);
         }
         finally
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 using Engine.Core;
 using Game.Progress;
 
@@ -58,14 +57,14 @@ public sealed class CharacterParser : Component
     private static Reading Read(string text)
     {
         var records = new List<CharacterStruct>();
-        var document = new XmlDocument { XmlResolver = null };
         try
         {
-            document.LoadXml(text);
-            foreach (XmlElement character in document.SelectNodes("/xml/character")!)
-                records.Add(Read(character));
+            var root = CatalogueXml.Parse(text);
+            if (root.Is("xml"))
+                foreach (var character in root.Children)
+                    if (character.Is("character")) records.Add(Read(character));
         }
-        catch (Exception e) when (e is XmlException or FormatException)
+        catch (Exception e) when (e is CatalogueXmlException or FormatException)
         {
             return new Reading([.. records], e.Message);
         }
@@ -86,16 +85,16 @@ public sealed class CharacterParser : Component
         while (ListOfCharacters.Count < needed) ListOfCharacters.Add(stand);
     }
 
-    private static CharacterStruct Read(XmlElement character) => new()
+    private static CharacterStruct Read(CatalogueElement character) => new()
     {
-        characterName = character.GetAttributeNode("name")?.Value ?? throw new FormatException("a character has no attribute \"name\"."),
+        characterName = character.Attribute("name") ?? throw new FormatException("a character has no attribute \"name\"."),
         maxTip = Number(character, "maxtip"),
         patience = Number(character, "patience"),
     };
 
-    private static int Number(XmlElement character, string child)
+    private static int Number(CatalogueElement character, string child)
     {
-        var text = (character.SelectSingleNode(child) ?? throw new FormatException($"a character has no element \"{child}\".")).InnerText;
+        var text = (character.Child(child) ?? throw new FormatException($"a character has no element \"{child}\".")).InnerText;
         return int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new FormatException($"\"{text}\" in \"{child}\" is not a decimal integer.");
