@@ -33,7 +33,7 @@ internal sealed class GameWindow : IDisposable
     {
         Runtime = runtime;
         Hosting.CHeap.EnsureConfigured();
-        _audio = new AudioOutput(runtime.Audio, runtime.Log);
+        _audio = new AudioOutput(runtime.Audio, runtime.AudioClips.Values, runtime.Log);
         _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
         _renderer = new UiRenderer(_textures, _text, Quads);
         _atlas = new AtlasLoader(runtime, _textures, dataDir);
