@@ -51,6 +51,7 @@ public sealed class AudioSource : Component
         IsPlaying = true;
         IsPaused = false;
         PlayCount++;
+        ReadAheadOfMix();
     }
 
     /// <summary>Plays from the position set through <see cref="Time"/>, without rewinding.</summary>
@@ -60,6 +61,7 @@ public sealed class AudioSource : Component
         IsPlaying = true;
         IsPaused = false;
         PlayCount++;
+        ReadAheadOfMix();
     }
 
     public void Stop()
@@ -83,6 +85,15 @@ public sealed class AudioSource : Component
         if (!IsPaused) return;
         IsPaused = false;
         IsPlaying = true;
+        ReadAheadOfMix();
+    }
+
+    // With a device, starts reading what the next mix will need now: the tick that plays a source comes just before
+    // the frame's mix, and a read begun here is often in by then, so the sound starts on time.
+    private void ReadAheadOfMix()
+    {
+        if (Clip is null || !IsActiveAndEnabled || !Runtime.Audio.DeviceAttached) return;
+        TryRun(_position, Runtime.Audio.ReadAhead, out _, out _, out _);
     }
 
     // Fires when the source and its object become enabled: the mixer takes it in.

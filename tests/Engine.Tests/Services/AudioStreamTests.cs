@@ -160,6 +160,21 @@ public class AudioStreamTests
             Assert.True(Level(samples[n % samples.Length]) == heard[n], $"sample {n}: {heard[n]}");
     }
 
+    // Playing starts the reads, so a read that is in by the frame's mix (the tick plays, the mix follows) is heard
+    // from its first sample, for a streamed clip and for an effect not yet read.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_play_starts_its_read_so_a_mix_after_it_lands_sounds_from_the_first_sample(bool streamed)
+    {
+        var samples = Ramp(2 * Block + 5);
+        var clip = streamed ? AudioClip.Streamed("Sound", Rate, samples.Length, new Store(samples)) : AudioClip.OnDemand("Sound", Rate, samples.Length, new Store(samples));
+        var player = new Player(clip, loop: false, readAtOnce: false);
+        player.Source.Play();
+        player.RunPendingReads();
+        Assert.Equal(samples.Take(1024).Select(Level), player.Mix(1024));
+    }
+
     // The pool's threads read while the mix runs as fast as it can, so blocks arrive late, mid-buffer, or after the
     // source was stopped and started again: whatever is heard must be the clip's samples in order, never a torn or
     // stale block. The samples are never 0, so the mix's silences while it waits can be told from sound.
