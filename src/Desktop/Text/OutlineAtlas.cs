@@ -15,14 +15,6 @@ internal sealed unsafe class OutlineAtlas : IDisposable
 {
     private readonly GlyphAtlas _atlas;
 
-    /// <summary>An outline atlas of no glyphs yet, uploaded and moved with <paramref name="atlas"/>.</summary>
-    public OutlineAtlas(GlyphAtlas atlas, int radius)
-    {
-        _atlas = atlas;
-        Radius = radius;
-        atlas.Add(this);
-    }
-
     private static readonly (float X, float Y)[] Directions =
         [.. Enumerable.Range(0, 8).Select(i => (MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
 
@@ -31,6 +23,14 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     private readonly List<int> _pending = [];
     private Texture2D _texture;
     private int _uploaded = -1;
+
+    /// <summary>An outline atlas of no glyphs yet, uploaded and moved with <paramref name="atlas"/>.</summary>
+    public OutlineAtlas(GlyphAtlas atlas, int radius)
+    {
+        _atlas = atlas;
+        Radius = radius;
+        atlas.Add(this);
+    }
 
     /// <summary>Grows the glyph of <paramref name="codePoint"/> when it is not grown yet; the glyph atlas must hold it. Main thread.</summary>
     public void Ensure(int codePoint)

@@ -48,10 +48,10 @@ public sealed class TextRenderer : IDisposable
         _shaper = new TextShaper(_fonts);
         _onMissing = c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{_shaping?.Styled.Plain.ToString()}\".");
         // The main face's likeliest glyphs are drawn at every size on other threads while the first scene starts; the
-        // first frame only packs and uploads the ones it shows.
-        if (_fonts.Latin is { } latin && GlyphsAhead.Likely(latin) is { Length: > 0 } likely)
+        // first frame only packs and uploads the ones it shows. A face that maps none of them fails there and is left alone.
+        if (_fonts.Latin is { } latin)
             foreach (var size in LatinSizes)
-                _ahead[(latin, size)] = Task.Run(() => GlyphsAhead.Draw(latin, size, likely));
+                _ahead[(latin, size)] = Task.Run(() => GlyphsAhead.Draw(latin, size, GlyphsAhead.Likely(latin)));
     }
 
     /// <summary>
