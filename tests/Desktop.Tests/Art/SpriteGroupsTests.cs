@@ -19,17 +19,37 @@ public class SpriteGroupsTests
     [InlineData("ui/curtain", "picture/ui/curtain")]
     [InlineData("ui/main_street_beside", "picture/ui/main_street_beside")]
     [InlineData("ui/curtain_rod", SpriteGroups.Shared)]
-    public void A_sprite_goes_with_its_world_its_customer_look_the_shared_set_or_alone(string sprite, string group) =>
+    [InlineData("ui/logo", SpriteGroups.Menus)]
+    [InlineData("ui/level_button_locked", SpriteGroups.Menus)]
+    [InlineData("w2/unlock/12", "picture/w2/unlock")]
+    [InlineData("w3/room_right", "beside/w3")]
+    [InlineData("w1/counter_left", "beside/w1")]
+    [InlineData("w1/counter", "w1")]
+    [InlineData("w1/unlocked", "w1")]
+    public void A_sprite_goes_with_its_world_its_customer_look_the_shared_set_the_menus_or_alone(string sprite, string group) =>
         Assert.Equal(group, SpriteGroups.Of(sprite));
 
     /// <summary>A picture's group must never pass for a world's (a world's atlas carries the shared set and evicts other worlds).</summary>
     [Theory]
     [InlineData("w2/background_blur")]
     [InlineData("ui/ice_screen")]
+    [InlineData("w1/unlock/0")]
     public void A_picture_group_is_no_world(string sprite)
     {
         var group = SpriteGroups.Of(sprite);
         Assert.True(SpriteGroups.IsPicture(group));
         Assert.False(SpriteGroups.IsWorld(group));
+        Assert.False(SpriteGroups.CarriesShared(group));
     }
+
+    /// <summary>Only a world's atlas and the menus' carry the shared set: a look, a picture or the room beside would otherwise double it.</summary>
+    [Theory]
+    [InlineData("w1", true)]
+    [InlineData("w3", true)]
+    [InlineData(SpriteGroups.Menus, true)]
+    [InlineData(SpriteGroups.Shared, false)]
+    [InlineData("beside/w1", false)]
+    [InlineData("char/3", false)]
+    public void Worlds_and_the_menus_carry_the_shared_set(string group, bool carries) =>
+        Assert.Equal(carries, SpriteGroups.CarriesShared(group));
 }
