@@ -129,21 +129,21 @@ internal sealed class AtlasLoader
         return new FirstSprites(scale, format, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), completing, clock.Elapsed);
     }
 
-    /// <summary>The sprites of each group's atlas, by group name: a world's atlas and the menus' carry the shared set too.</summary>
+    /// <summary>The sprites of each group's atlas, by group name, with the groups it carries (see <see cref="SpriteGroups.Carried"/>).</summary>
     internal static Dictionary<string, SpriteSource[]> GroupsOf(SpriteCatalog catalog)
     {
         var homes = catalog.All.ToLookup(s => SpriteGroups.Of(s.Name), s => s.Source, StringComparer.Ordinal);
-        return homes.ToDictionary(g => g.Key, g => SpriteGroups.CarriesShared(g.Key) ? [.. g, .. homes[SpriteGroups.Shared]] : g.ToArray(), StringComparer.Ordinal);
+        return homes.ToDictionary(g => g.Key, g => SpriteGroups.Carried(g.Key).Aggregate(g.ToArray(), (atlas, carried) => [.. atlas, .. homes[carried]]), StringComparer.Ordinal);
     }
 
-    /// <summary>The groups a start loads before its first frame: those the frame shows, the shared set in a world's or the menus' atlas or on its own.</summary>
+    /// <summary>The groups a start loads before its first frame: those the frame shows, less those another carries, and the shared set in a world's or the menus' atlas or on its own.</summary>
     private static List<string> FirstGroups(DrawList firstFrame, Dictionary<string, SpriteSource[]> groups)
     {
         var needed = new HashSet<string>(StringComparer.Ordinal);
         foreach (ref readonly var item in firstFrame.Items)
             if (ShownSprite.Of(item) is { } sprite) needed.Add(SpriteGroups.Of(sprite.Name));
-        if (needed.Any(SpriteGroups.CarriesShared)) needed.Remove(SpriteGroups.Shared);
-        else needed.Add(SpriteGroups.Shared);
+        if (!needed.Any(SpriteGroups.CarriesShared)) needed.Add(SpriteGroups.Shared);
+        foreach (var carried in needed.SelectMany(SpriteGroups.Carried).ToArray()) needed.Remove(carried);
         return [.. needed.Where(groups.ContainsKey).Order(StringComparer.Ordinal)];
     }
 

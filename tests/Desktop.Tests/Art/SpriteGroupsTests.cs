@@ -10,7 +10,7 @@ public class SpriteGroupsTests
     [InlineData("char/7/head", "char/7")]
     [InlineData("char/20/eyeLidOpen", "char/20")]
     [InlineData("ui/panel", SpriteGroups.Shared)]
-    [InlineData("ui/world_card_2", SpriteGroups.Shared)]
+    [InlineData("ui/world_card_2", SpriteGroups.Cards)]
     [InlineData("wall/brick", SpriteGroups.Shared)]
     [InlineData("char/", SpriteGroups.Shared)]
     [InlineData("loose", SpriteGroups.Shared)]
@@ -42,14 +42,18 @@ public class SpriteGroupsTests
         Assert.False(SpriteGroups.CarriesShared(group));
     }
 
-    /// <summary>Only a world's atlas and the menus' carry the shared set: a look, a picture or the room beside would otherwise double it.</summary>
+    /// <summary>Only a world's atlas and the menus' carry other groups: a look, a picture or the room beside would otherwise double them.</summary>
     [Theory]
-    [InlineData("w1", true)]
-    [InlineData("w3", true)]
-    [InlineData(SpriteGroups.Menus, true)]
-    [InlineData(SpriteGroups.Shared, false)]
-    [InlineData("beside/w1", false)]
-    [InlineData("char/3", false)]
-    public void Worlds_and_the_menus_carry_the_shared_set(string group, bool carries) =>
-        Assert.Equal(carries, SpriteGroups.CarriesShared(group));
+    [InlineData("w1", new[] { SpriteGroups.Shared })]
+    [InlineData("w3", new[] { SpriteGroups.Shared })]
+    [InlineData(SpriteGroups.Menus, new[] { SpriteGroups.Shared, SpriteGroups.Cards })]
+    [InlineData(SpriteGroups.Shared, new string[0])]
+    [InlineData(SpriteGroups.Cards, new string[0])]
+    [InlineData("beside/w1", new string[0])]
+    [InlineData("char/3", new string[0])]
+    public void Worlds_and_the_menus_carry_the_shared_set(string group, string[] carried)
+    {
+        Assert.Equal(carried, SpriteGroups.Carried(group));
+        Assert.Equal(carried.Length > 0, SpriteGroups.CarriesShared(group));
+    }
 }
