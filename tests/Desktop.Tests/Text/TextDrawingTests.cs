@@ -103,4 +103,19 @@ public class TextDrawingTests(HiddenWindow window) : IClassFixture<HiddenWindow>
         var worst = before.Zip(after, (a, b) => Math.Abs(a - b)).Max();
         Assert.True(worst <= 1, $"the outlined text changed by up to {worst}");
     }
+
+    [Fact]
+    public void A_character_no_face_draws_is_left_out_with_one_warning_naming_its_text()
+    {
+        var log = new Log();
+        using var renderer = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
+        var without = Drawn(renderer, new Label(), "Ab", 40, outlined: false);
+        var with = Drawn(renderer, new Label(), "A\U0001F600b", 40, outlined: false);
+        Drawn(renderer, new Label(), "\U0001F600 again", 40, outlined: false);
+
+        var warnings = log.Recent.Where(e => e.Level == LogLevel.Warning && e.Message.Contains("U+1F600", StringComparison.Ordinal)).ToList();
+        Assert.Single(warnings);
+        Assert.Contains("\"A\U0001F600b\"", warnings[0].Message, StringComparison.Ordinal);
+        Assert.Equal(without, with);
+    }
 }
