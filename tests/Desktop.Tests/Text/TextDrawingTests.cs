@@ -62,7 +62,10 @@ public class TextDrawingTests(HiddenWindow window) : IClassFixture<HiddenWindow>
 
     public static TheoryData<string, string, float, bool> Later => new()
     {
-        // Past the glyphs drawn ahead, in an atlas that must grow more than once, outlined or not, in CJK's mipmapped atlases.
+        // Written into free room (mipmaps made again for CJK); past the glyphs drawn ahead, in an atlas that must grow
+        // more than once, outlined or not; in CJK's mipmapped atlases.
+        { "A", "AB 1", 30, true },
+        { "食", "食材", 22, false },
         { "Ab 12", "Ab 12 ÀÉÎÕÜ¿¡ XYZ QWERTY", 30, false },
         { "Ab 12", "Ab 12 ÀÉÎÕÜ¿¡ XYZ QWERTY", 30, true },
         { "Go", "Go ZYXWVUTSRQPONMLK", 60, true },
