@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Streams the mixer to the sound device. Without a device it does nothing after one warning, and the
+/// Streams the mixer to the sound device, and has the clips read into memory ahead of their first play once a
+/// device is there. Without a device it does nothing after one warning (no clip's samples are read), and the
 /// runtime keeps the sources' playback moving by game time instead.
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
@@ -17,7 +18,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     private readonly bool _ready;
     private AudioStream _stream;
 
-    public AudioOutput(AudioMixer mixer, Log log)
+    public AudioOutput(AudioMixer mixer, IEnumerable<AudioClip> clips, Log log)
     {
         _mixer = mixer;
         AlsaQuiet.Apply();
@@ -34,6 +35,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         _stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
         Raylib.PlayAudioStream(_stream);
         mixer.DeviceAttached = true;
+        foreach (var clip in clips) mixer.Prepare(clip);
     }
 
     /// <summary>Refills the stream's free buffers; call once a frame after the tick.</summary>

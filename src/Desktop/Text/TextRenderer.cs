@@ -9,8 +9,8 @@ namespace Desktop.Text;
 /// <summary>
 /// Draws label text in the window with the game's own fonts. Each label's text is shaped (HarfBuzz: kerning,
 /// Thai marks over their letters) and laid out in its box once, into storage the label keeps (<see cref="LabelText"/>);
-/// a face's glyphs are rasterised the first time a text needs them, at the atlas size just above the size drawn,
-/// so CJK and Thai cost nothing until shown.
+/// a glyph is rasterised the first time a text needs it, at the atlas size just above the size drawn, so an atlas
+/// holds only the glyphs shown and CJK and Thai cost nothing until shown.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
@@ -28,7 +28,12 @@ public sealed class TextRenderer : IDisposable
     private LabelText? _shaping;
     private readonly Dictionary<(FontFace, int), GlyphAtlas> _atlases = [];
     private readonly Dictionary<(GlyphAtlas, int), OutlineAtlas> _outlines = [];
-    private readonly Dictionary<(FontFace, int), Task<GlyphAtlas.Rasterised>> _ahead = [];
+    private readonly Dictionary<(FontFace, int), Task<GlyphsAhead>> _ahead = [];
+    // Glyphs drawn ahead are kept for the first scene's first frames (its pop-ups grow in through several sizes),
+    // then those no text took are freed: frames with text drawn so far, counted at the first Prepare after a Draw.
+    private const int AheadFrames = 180;
+    private bool _drawn;
+    private int _framesDrawn;
 
     internal TextCounts Counts { get; } = new();
 
@@ -42,10 +47,11 @@ public sealed class TextRenderer : IDisposable
         _fonts = new FontSet(fontsDirectory, log);
         _shaper = new TextShaper(_fonts);
         _onMissing = c => _log.Warning($"No font draws U+{c:X4}; it is left out of \"{_shaping?.Styled.Plain.ToString()}\".");
-        // The main face's sizes are drawn on other threads while the first scene starts; the first frame only uploads them.
+        // The main face's likeliest glyphs are drawn at every size on other threads while the first scene starts; the
+        // first frame only packs and uploads the ones it shows. A face that maps none of them fails there and is left alone.
         if (_fonts.Latin is { } latin)
             foreach (var size in LatinSizes)
-                _ahead[(latin, size)] = Task.Run(() => GlyphAtlas.Rasterise(latin, size));
+                _ahead[(latin, size)] = Task.Run(() => GlyphsAhead.Draw(latin, size, GlyphsAhead.Likely(latin)));
     }
 
     /// <summary>
@@ -58,6 +64,7 @@ public sealed class TextRenderer : IDisposable
                      TextAlign align, bool wrap, bool bestFit, EngineColor color,
                      EngineColor? outlineColor, float outlinePixels)
     {
+        _drawn = true;
         if (Prepare(label, width, height, pixelSize, align, wrap, bestFit, color, outlineColor, outlinePixels) is not { } kept)
         {
             return;
@@ -74,13 +81,18 @@ public sealed class TextRenderer : IDisposable
 
     /// <summary>
     /// Before the frame's drawing starts: shapes and lays out the label's text as <see cref="Draw"/> will, and makes the
-    /// glyph and outline atlases it will draw from. An outline atlas is grown from its glyph atlas read back from the
-    /// GPU, which waits for every draw already sent: made here, no drawing of this frame is in flight yet.
-    /// Null when there is nothing to draw.
+    /// glyph and outline atlases it will draw from hold its glyphs. A new glyph may replace an atlas's texture by a larger
+    /// one: done here, no drawing of this frame uses the old one yet. Null when there is nothing to draw.
     /// </summary>
     internal LabelText? Prepare(Label label, float width, float height, float pixelSize, TextAlign align, bool wrap, bool bestFit,
                               EngineColor color, EngineColor? outlineColor, float outlinePixels)
     {
+        if (_drawn)
+        {
+            _drawn = false;
+            if (++_framesDrawn == AheadFrames) FreeAhead();
+        }
+
         var text = label.Text;
         if (string.IsNullOrEmpty(text) || pixelSize <= 0 || color.A <= 0)
         {
@@ -115,17 +127,40 @@ public sealed class TextRenderer : IDisposable
         return kept;
     }
 
-    /// <summary>The atlases a laid-out text draws from, outline ones of <paramref name="outlinePixels"/> included (none at 0).</summary>
+    /// <summary>Adds a laid-out text's glyphs to the atlases it draws from, outline ones of <paramref name="outlinePixels"/> included (none at 0).</summary>
     private void EnsureAtlases(LaidOutText layout, float outlinePixels)
     {
         foreach (var glyph in layout.Glyphs)
         {
             var atlas = AtlasFor(glyph.Face, layout.PixelSize);
+            atlas.Ensure(glyph.AtlasCodePoint);
             if (outlinePixels > 0 && atlas.TryGet(glyph.AtlasCodePoint, out _, out _, out _))
             {
-                OutlineFor(atlas, OutlineRadius(atlas, glyph.Face, layout.PixelSize, outlinePixels));
+                OutlineFor(atlas, OutlineRadius(atlas, glyph.Face, layout.PixelSize, outlinePixels)).Ensure(glyph.AtlasCodePoint);
             }
         }
+
+        // Each glyph atlas uploads its outlines with it: a glyph atlas that grew moves all their glyphs too.
+        foreach (var glyph in layout.Glyphs) AtlasFor(glyph.Face, layout.PixelSize).Upload();
+    }
+
+    /// <summary>Once the first scene is up: frees the glyphs drawn ahead that it did not show (sizes it never used included).</summary>
+    private void FreeAhead()
+    {
+        foreach (var atlas in _atlases.Values) atlas.ReleaseAhead();
+        foreach (var ahead in _ahead.Values)
+        {
+            // One still being drawn is freed by its worker when done; the main thread does not wait for it.
+            if (ahead.IsCompleted) Free(ahead);
+            else ahead.ContinueWith(Free, TaskScheduler.Default);
+        }
+
+        _ahead.Clear();
+    }
+
+    private static void Free(Task<GlyphsAhead> ahead)
+    {
+        if (ahead.IsCompletedSuccessfully) ahead.Result.Free();
     }
 
     private static int OutlineRadius(GlyphAtlas atlas, FontFace face, float pixelSize, float outlinePixels)
@@ -151,6 +186,7 @@ public sealed class TextRenderer : IDisposable
         {
             Finished(ahead)?.Free();
         }
+
 
         _ahead.Clear();
 
@@ -189,11 +225,9 @@ public sealed class TextRenderer : IDisposable
     {
         if (!_outlines.TryGetValue((atlas, radius), out var grown))
         {
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             Counts.Atlases++;
             grown = new OutlineAtlas(atlas, radius);
             _outlines[(atlas, radius)] = grown;
-            _log.Info($"Outlines of {atlas.PixelSize} px glyphs, {radius} px wide, ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
         }
 
         return grown;
@@ -238,20 +272,16 @@ public sealed class TextRenderer : IDisposable
         var size = AtlasSize(cjk ? CjkSizes : LatinSizes, pixelSize);
         if (!_atlases.TryGetValue((face, size), out var atlas))
         {
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             Counts.Atlases++;
-            // Drawn ahead when it could be; a face that failed there is drawn here the usual way.
-            atlas = _ahead.Remove((face, size), out var ahead) && Finished(ahead) is { } glyphs
-                ? new GlyphAtlas(face, size, mipmapped: cjk, glyphs)
-                : new GlyphAtlas(face, size, mipmapped: cjk);
+            // Its glyphs drawn ahead are taken from when there are some; a face that failed there draws its glyphs here.
+            atlas = new GlyphAtlas(face, size, mipmapped: cjk, _ahead.Remove((face, size), out var ahead) ? Finished(ahead) : null);
             _atlases[(face, size)] = atlas;
-            _log.Info($"Glyphs of {face} at {size} px ready in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
         }
 
         return atlas;
     }
 
-    private static GlyphAtlas.Rasterised? Finished(Task<GlyphAtlas.Rasterised> ahead)
+    private static GlyphsAhead? Finished(Task<GlyphsAhead> ahead)
     {
         ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
         return ahead.IsCompletedSuccessfully ? ahead.Result : null;

@@ -47,11 +47,17 @@ internal sealed class AtlasLoader
 
     /// <summary>
     /// When the game says a sprite may show soon (on the main thread): its group, when not on the GPU, is read from
-    /// the cache (or drawn) on a worker, so the frame that first shows it only uploads it.
+    /// the cache (or drawn) on a worker, so the frame that first shows it only uploads it; when on the GPU, its page
+    /// is kept as if drawn, so it is not let go just before it shows.
     /// </summary>
     private void ReadAheadOf(Sprite sprite)
     {
-        if (_textures.MissingGroup(sprite) is not { } group || Holds(_ahead, group) || Holds(_completing, group)) return;
+        if (_textures.MissingGroup(sprite) is not { } group)
+        {
+            _textures.KeepFor(sprite);
+            return;
+        }
+        if (Holds(_ahead, group) || Holds(_completing, group)) return;
         if (_ahead.Count == KeptAhead)
         {
             DisposeWhenDone(_ahead[0].Load);
@@ -100,7 +106,7 @@ internal sealed class AtlasLoader
         var cacheDir = CacheDir(dataDir);
         var shown = new HashSet<string>(StringComparer.Ordinal);
         foreach (ref readonly var item in firstFrame.Items)
-            if (item.Image?.Sprite is { } sprite) shown.Add(sprite.Name);
+            if (ShownSprite.Of(item) is { } sprite) shown.Add(sprite.Name);
         var loads = new Dictionary<string, Task<AtlasSet>>(StringComparer.Ordinal);
         var completing = new Dictionary<string, Task<AtlasSet>>(StringComparer.Ordinal);
         foreach (var g in FirstGroups(firstFrame, groups))
@@ -123,21 +129,21 @@ internal sealed class AtlasLoader
         return new FirstSprites(scale, format, loads.ToDictionary(l => l.Key, l => l.Value.GetAwaiter().GetResult()), completing, clock.Elapsed);
     }
 
-    /// <summary>The sprites of each group's atlas, by group name: a world's atlas carries the shared set too.</summary>
-    private static Dictionary<string, SpriteSource[]> GroupsOf(SpriteCatalog catalog)
+    /// <summary>The sprites of each group's atlas, by group name, with the groups it carries (see <see cref="SpriteGroups.Carried"/>).</summary>
+    internal static Dictionary<string, SpriteSource[]> GroupsOf(SpriteCatalog catalog)
     {
         var homes = catalog.All.ToLookup(s => SpriteGroups.Of(s.Name), s => s.Source, StringComparer.Ordinal);
-        return homes.ToDictionary(g => g.Key, g => SpriteGroups.IsWorld(g.Key) ? [.. g, .. homes[SpriteGroups.Shared]] : g.ToArray(), StringComparer.Ordinal);
+        return homes.ToDictionary(g => g.Key, g => SpriteGroups.Carried(g.Key).Aggregate(g.ToArray(), (atlas, carried) => [.. atlas, .. homes[carried]]), StringComparer.Ordinal);
     }
 
-    /// <summary>The groups a start loads before its first frame: those the frame shows, the shared set in a world's atlas or on its own.</summary>
+    /// <summary>The groups a start loads before its first frame: those the frame shows, less those another carries, and the shared set in a world's or the menus' atlas or on its own.</summary>
     private static List<string> FirstGroups(DrawList firstFrame, Dictionary<string, SpriteSource[]> groups)
     {
         var needed = new HashSet<string>(StringComparer.Ordinal);
         foreach (ref readonly var item in firstFrame.Items)
-            if (item.Image?.Sprite is { } sprite) needed.Add(SpriteGroups.Of(sprite.Name));
-        if (needed.Any(SpriteGroups.IsWorld)) needed.Remove(SpriteGroups.Shared);
-        else needed.Add(SpriteGroups.Shared);
+            if (ShownSprite.Of(item) is { } sprite) needed.Add(SpriteGroups.Of(sprite.Name));
+        if (!needed.Any(SpriteGroups.CarriesShared)) needed.Add(SpriteGroups.Shared);
+        foreach (var carried in needed.SelectMany(SpriteGroups.Carried).ToArray()) needed.Remove(carried);
         return [.. needed.Where(groups.ContainsKey).Order(StringComparer.Ordinal)];
     }
 
@@ -192,7 +198,7 @@ internal sealed class AtlasLoader
         _background = new CancellationTokenSource();
         var stop = _background.Token;
         var scale = _scale;
-        var order = _groups.Keys.Where(g => !_textures.Uploaded.Contains(g)).OrderBy(SpriteGroups.IsWorld).ThenBy(g => g, StringComparer.Ordinal).ToArray();
+        var order = _groups.Keys.Where(g => !_textures.Uploaded.Contains(g)).OrderBy(SpriteGroups.CarriesShared).ThenBy(g => g, StringComparer.Ordinal).ToArray();
         Task.Run(() =>
         {
             foreach (var group in order)
@@ -219,7 +225,7 @@ internal sealed class AtlasLoader
     {
         foreach (ref readonly var item in list.Items)
         {
-            if (item.Image?.Sprite is not { } sprite || _textures.MissingGroup(sprite) is not { } group) continue;
+            if (ShownSprite.Of(item) is not { } sprite || _textures.MissingGroup(sprite) is not { } group) continue;
             var clock = Stopwatch.StartNew();
             // The whole group being drawn for the start, or read from the cache, or drawn now when the background
             // has not reached it yet.

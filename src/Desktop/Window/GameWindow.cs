@@ -33,7 +33,7 @@ internal sealed class GameWindow : IDisposable
     {
         Runtime = runtime;
         Hosting.CHeap.EnsureConfigured();
-        _audio = new AudioOutput(runtime.Audio, runtime.Log);
+        _audio = new AudioOutput(runtime.Audio, runtime.AudioClips.Values, runtime.Log);
         _text = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), runtime.Log) { Quads = Quads };
         _renderer = new UiRenderer(_textures, _text, Quads);
         _atlas = new AtlasLoader(runtime, _textures, dataDir);
@@ -96,7 +96,7 @@ internal sealed class GameWindow : IDisposable
 
         var drawList = Runtime.Ui.BuildDrawList();
         probe?.End(FramePart.DrawList);
-        _textures.BeginFrame();
+        _textures.BeginFrame(step);
         if (probe is not null) CountSpriteLoads(drawList);
         _atlas.Ensure(drawList);
         probe?.End(FramePart.Sprites);
@@ -118,7 +118,7 @@ internal sealed class GameWindow : IDisposable
     private void CountSpriteLoads(DrawList list)
     {
         foreach (ref readonly var item in list.Items)
-            if (item.Image?.Sprite is { } sprite && _textures.MissingGroup(sprite) is not null) _spriteLoads++;
+            if (ShownSprite.Of(item) is { } sprite && _textures.MissingGroup(sprite) is not null) _spriteLoads++;
     }
 
     private static CanvasFit CurrentFit() => CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

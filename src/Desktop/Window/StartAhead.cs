@@ -30,6 +30,9 @@ internal sealed class StartAhead
             var prepared = preparing.ContinueWith(_ => startup.ElapsedMilliseconds, TaskScheduler.Default);
             var runtime = GameSession.Start(options, console: true, preparing);
             var sceneLoaded = startup.ElapsedMilliseconds;
+            // The first frame's window shape decides what it shows beside the canvas (a wide window's room).
+            runtime.Screen.Width = width;
+            runtime.Screen.Height = height;
             var sprites = AtlasLoader.ReadAhead(runtime.Sprites, runtime.Ui.BuildDrawList(), CanvasFit.For(width, height).Scale, dataDir);
             return new Result(runtime, sprites, prepared.Result, sceneLoaded, startup.ElapsedMilliseconds);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);

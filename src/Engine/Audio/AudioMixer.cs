@@ -23,6 +23,15 @@ public sealed class AudioMixer
 
     public IReadOnlyList<AudioSource> Sources => _sources;
 
+    /// <summary>
+    /// Runs a read of samples from a clip's store: on a pool thread, so the mix never waits on a disk (tests run
+    /// them when they choose). The mix hands over reads it needs and goes on with what is in memory.
+    /// </summary>
+    public Action<IThreadPoolWorkItem> ReadAhead { get; set; } = static read => ThreadPool.UnsafeQueueUserWorkItem(read, preferLocal: false);
+
+    /// <summary>Starts reading <paramref name="clip"/>'s samples into memory ahead of its first play (a sound device is there to hear them).</summary>
+    public void Prepare(AudioClip clip) => clip.Want(ReadAhead);
+
     internal void Add(AudioSource s) { if (!_sources.Contains(s)) _sources.Add(s); }
     internal void Remove(AudioSource s) => _sources.Remove(s);
 
@@ -30,7 +39,8 @@ public sealed class AudioMixer
     public void Mix(Span<float> output, int sampleRate)
     {
         output.Clear();
-        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(output, sampleRate, MasterVolume * (_sources[i].Bus == AudioBus.Music ? MusicVolume : SoundVolume));
+        var readAhead = ReadAhead;
+        for (var i = 0; i < _sources.Count; i++) _sources[i].MixInto(output, sampleRate, MasterVolume * (_sources[i].Bus == AudioBus.Music ? MusicVolume : SoundVolume), readAhead);
         SampleMath.Clip(output);
     }
 

@@ -316,7 +316,8 @@ public sealed class UiSystem
         if (button is not null && button == _ringed) Focus.DrawRing(DrawList, button);
     }
 
-    internal static Rect CanvasBounds(Rect rect, Affine2 toCanvas)
+    /// <summary>The canvas-space box round a rectangle placed by <paramref name="toCanvas"/> (moved, scaled, turned).</summary>
+    public static Rect CanvasBounds(Rect rect, Affine2 toCanvas)
     {
         var a = toCanvas.Apply(rect.Min);
         var b = toCanvas.Apply(rect.Max);

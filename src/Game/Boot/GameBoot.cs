@@ -54,11 +54,10 @@ public static class GameBoot
         runtime.Resources.AddAssembly(typeof(GameBoot).Assembly);
         foreach (var source in Art.Value) runtime.Sprites.Add(source);
         foreach (var (name, clip) in Sounds.Value.Clips) runtime.AudioClips[name] = clip;
-        // The log belongs to the main thread, and the note may come from the cache's writer after the start.
-        Sounds.Value.Told.ContinueWith(told =>
-        {
-            if (told.Result is { } note) runtime.MainThread.Post(_ => Tell(runtime, note), null);
-        }, TaskContinuationOptions.OnlyOnRanToCompletion);
+        // The log belongs to the main thread, and the notes come from the cache's writer after the start, or from a
+        // reader that finds the cache damaged while the game plays.
+        TellWhenDone(runtime, Sounds.Value.Told);
+        TellWhenDone(runtime, Sounds.Value.Damage);
         Settings.PlayerSettings.Apply(runtime);
         DemoScene.Register(runtime.Scenes);
         GamePlayScene.Register(runtime.Scenes);
@@ -66,6 +65,11 @@ public static class GameBoot
         MainScene.Register(runtime.Scenes);
         LoadingScene.Register(runtime.Scenes);
     }
+
+    private static void TellWhenDone(Runtime runtime, Task<SoundBank.Note?> told) => told.ContinueWith(done =>
+    {
+        if (done.Result is { } note) runtime.MainThread.Post(_ => Tell(runtime, note), null);
+    }, TaskContinuationOptions.OnlyOnRanToCompletion);
 
     private static void Tell(Runtime runtime, SoundBank.Note note)
     {

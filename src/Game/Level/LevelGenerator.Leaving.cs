@@ -57,6 +57,8 @@ public sealed partial class LevelGenerator
                 SoundManager.Required.Stop_GameplayMusic();
                 GlobalVariables.SceneToLoad = 0;
                 GlobalVariables.GameplayMode = GameplayModes.Level;
+                // The main menu opens with its logo: a host can read that page while the curtain falls.
+                Runtime.Sprites.Expect(Runtime.Sprites.Get(Art.SpriteNames.Logo));
                 break;
             case "next":
                 GlobalVariables.currentLevel += 1;

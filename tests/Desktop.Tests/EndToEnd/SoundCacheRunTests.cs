@@ -1,6 +1,6 @@
 namespace Desktop.Tests.EndToEnd;
 
-/// <summary>The window keeps the synthesised sounds in the data folder and reads them on the next start.</summary>
+/// <summary>The window keeps the synthesised sounds in the data folder and finds them there on the next start.</summary>
 public sealed class SoundCacheRunTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sas-e2e-sound-").FullName;
@@ -8,7 +8,7 @@ public sealed class SoundCacheRunTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
-    public void The_second_start_reads_the_sounds_the_first_kept()
+    public void The_second_start_finds_the_sounds_the_first_kept()
     {
         var png = Path.Combine(_dir, "shot.png");
         string[] args = ["--screenshot", png, "--frames", "30", "--data-dir", _dir, "--scene", "Demo"];
@@ -20,6 +20,6 @@ public sealed class SoundCacheRunTests : IDisposable
 
         var second = GameProcess.Run(true, args);
         Assert.True(second.ExitCode == 0, second.Output + second.Errors);
-        Assert.Contains($"Sounds read from {kept}", File.ReadAllText(Path.Combine(_dir, "game.log")));
+        Assert.Contains($"Sounds found in {kept}", File.ReadAllText(Path.Combine(_dir, "game.log")));
     }
 }

@@ -74,7 +74,7 @@ public class FaceReadingTests
     [MemberData(nameof(DamagedFaces))]
     public void A_damaged_main_face_is_refused_before_the_window_library_reads_it(string what, byte[] file)
     {
-        // The main face's glyphs are drawn ahead at every start. A face that maps no character to a glyph is refused
+        // The main face's likeliest glyphs are drawn ahead at every start. A face that maps no character to a glyph is refused
         // (its texts draw nothing, as with a missing file); handed to the window library with no characters named, it
         // would be read for the library's default set, and a damaged table there is read wherever it points.
         var dir = FontsCopy();
@@ -82,6 +82,9 @@ public class FaceReadingTests
         using var fonts = new FontSet(dir, new Log());
 
         Assert.True(fonts.Latin!.CodePoints.Length == 0, what);
-        Assert.Throws<InvalidDataException>(() => GlyphAtlas.Rasterise(fonts.Latin, 16));
+        Assert.Empty(GlyphsAhead.Likely(fonts.Latin));
+        Assert.Throws<InvalidDataException>(() => Draw(fonts.Latin, 16));
     }
+
+    private static unsafe void Draw(FontFace face, int size) => GlyphBitmap.Draw(face, size, face.CodePoints);
 }

@@ -12,6 +12,7 @@ namespace Desktop.Tests.Text;
 /// Every table-backed label of the kitchen and its pop-ups, in each of the seven languages, laid out in its own
 /// box: it fits without shrinking far below the size it was given, so it stays close to its neighbours.
 /// </summary>
+[Collection(ClassWideGame.Name)]
 public class KitchenLabelFitTests
 {
     /// <summary>Best fit may take a label down to this share of its size; below it, the label looks out of place.</summary>

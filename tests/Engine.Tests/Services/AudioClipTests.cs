@@ -24,7 +24,7 @@ public class AudioClipTests
         var levels = new float[77];
         Array.Fill(levels, level);
         var clip = AudioClip.FromFloats("Tone", 44100, levels);
-        Assert.All(clip.Samples, s => Assert.Equal(step, s));
+        Assert.All(clip.Samples!, s => Assert.Equal(step, s));
         Assert.All(clip.ToFloats(), back => Assert.Equal(step / AudioClip.FullScale, back));
     }
 }

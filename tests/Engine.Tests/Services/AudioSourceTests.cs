@@ -95,7 +95,7 @@ public class AudioSourceTests
     public void With_a_device_the_mix_advances_playback_instead_of_the_frame()
     {
         var (rig, source) = Setup(1f, sampleRate: 22050);
-        Array.Fill(source.Clip!.Samples, (short)16384);
+        Array.Fill(source.Clip!.Samples!, (short)16384);
         source.Volume = 0.5f;
         var mixer = rig.Runtime.Audio;
         mixer.DeviceAttached = true;

@@ -162,4 +162,19 @@ public sealed class HouseNetworkTests
         };
         Assert.Equal(used, value);
     }
+
+    /// <summary>A loaded advert tells the host which picture its card will show, before it is shown, so a window can read the pixels ahead.</summary>
+    [Fact]
+    public void A_loaded_card_hints_the_picture_it_then_shows()
+    {
+        var house = new House();
+        var hinted = new List<string>();
+        house.Rt.Sprites.Expected += sprite => hinted.Add(sprite.Name);
+        house.Rewarded();
+        house.Rt.Run(0.5f);
+        Assert.False(house.CardShown);
+        house.Rt.Run(0.2f);
+        var shown = house.Rt.Required(Card + "/Panel/Picture").Get<Image>().Sprite!.Name;
+        Assert.Equal([shown], hinted);
+    }
 }

@@ -17,7 +17,7 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
         {
             Assert.Equal(name, clip.Name);
             Assert.Equal(BuiltSounds.SampleRate, clip.SampleRate);
-            Assert.NotEmpty(clip.Samples);
+            Assert.NotEmpty(clip.Samples!);
         }
     }
 
@@ -46,8 +46,8 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
         var clip = built.Clips[name];
         var samples = built.Levels[name];
         if (name != "TimeCountDown") Assert.InRange(clip.Length, 0.05, MaxEffectSeconds);
-        Assert.Equal(0, clip.Samples[0]);
-        Assert.Equal(0, clip.Samples[^1]);
+        Assert.Equal(0, clip.Samples![0]);
+        Assert.Equal(0, clip.Samples![^1]);
         // The last 10 ms are faded for safety; the sound itself must already be nearly silent before that,
         // or the fade would be heard as a chop.
         int tenMs = BuiltSounds.SampleRate / 100;
@@ -114,7 +114,7 @@ public class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
     public void Every_kept_sample_is_within_half_a_16_bit_step_of_the_synthesis(string name)
     {
         var synthesised = SoundLibrary.Synthesise(SoundRecipes.All.Single(recipe => recipe.Name == name), new SynthesisRun(BuiltSounds.SampleRate));
-        var kept = built.Clips[name].Samples;
+        var kept = built.Clips[name].Samples!;
         Assert.Equal(synthesised.Length, kept.Length);
         for (int i = 0; i < kept.Length; i++)
         {

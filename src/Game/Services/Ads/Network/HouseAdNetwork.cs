@@ -152,8 +152,15 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     private void Load(string unitId, bool rewarded, Action<IFullScreenAd> loaded, Action<AdError> failed) =>
         After(Settings.LatencySeconds, () =>
         {
-            if (Filled()) loaded(new HouseAd(this, unitId, rewarded, Runtime.Random.Range(0, PromotionTitles.Length)));
-            else failed(new AdError(NoFill, "No house advert to show."));
+            if (!Filled())
+            {
+                failed(new AdError(NoFill, "No house advert to show."));
+                return;
+            }
+            var promotion = Runtime.Random.Range(0, PromotionTitles.Length);
+            // The card shows this picture when the advert is shown: a host can read its pixels meanwhile.
+            if (promotion < PromotionPictures.Length && PromotionPictures[promotion] is { } picture) Runtime.Sprites.Expect(picture);
+            loaded(new HouseAd(this, unitId, rewarded, promotion));
         });
 
     private bool Filled()
