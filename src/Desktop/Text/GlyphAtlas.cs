@@ -67,7 +67,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _pending.Add(index);
     }
 
-    /// <summary>Grows its glyphs into <paramref name="outline"/> too: uploaded with it, moved with it.</summary>
+    /// <summary>Takes in an outline atlas grown from this one: uploaded after it, its glyphs moved with it when it grows.</summary>
     public void Add(OutlineAtlas outline) => _outlines.Add(outline);
 
     /// <summary>

@@ -37,6 +37,9 @@ public sealed class TextRenderer : IDisposable
 
     internal TextCounts Counts { get; } = new();
 
+    /// <summary>Whether glyphs drawn ahead are still kept for the first scene.</summary>
+    internal bool HoldsGlyphsAhead => _framesDrawn < AheadFrames;
+
     /// <summary>Where drawn glyph quads are written down for the frame bench.</summary>
     internal Rendering.QuadLog? Quads { get; init; }
 
@@ -65,7 +68,7 @@ public sealed class TextRenderer : IDisposable
                      EngineColor? outlineColor, float outlinePixels)
     {
         _drawn = true;
-        if (Prepare(label, width, height, pixelSize, align, wrap, bestFit, color, outlineColor, outlinePixels) is not { } kept)
+        if (Keep(label, width, height, pixelSize, align, wrap, bestFit, color, outlineColor, outlinePixels) is not { } kept)
         {
             return;
         }
@@ -87,12 +90,20 @@ public sealed class TextRenderer : IDisposable
     internal LabelText? Prepare(Label label, float width, float height, float pixelSize, TextAlign align, bool wrap, bool bestFit,
                               EngineColor color, EngineColor? outlineColor, float outlinePixels)
     {
+        // The first Prepare after a Draw starts a frame.
         if (_drawn)
         {
             _drawn = false;
             if (++_framesDrawn == AheadFrames) FreeAhead();
         }
 
+        return Keep(label, width, height, pixelSize, align, wrap, bestFit, color, outlineColor, outlinePixels);
+    }
+
+    /// <summary>What <see cref="Prepare"/> does for one label, without counting frames: <see cref="Draw"/> calls it too.</summary>
+    private LabelText? Keep(Label label, float width, float height, float pixelSize, TextAlign align, bool wrap, bool bestFit,
+                            EngineColor color, EngineColor? outlineColor, float outlinePixels)
+    {
         var text = label.Text;
         if (string.IsNullOrEmpty(text) || pixelSize <= 0 || color.A <= 0)
         {

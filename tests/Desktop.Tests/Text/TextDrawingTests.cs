@@ -121,4 +121,25 @@ public class TextDrawingTests(HiddenWindow window) : IClassFixture<HiddenWindow>
         Assert.Contains("\"A\U0001F600b\"", warnings[0].Message, StringComparison.Ordinal);
         Assert.Equal(without, with);
     }
+
+    [Fact]
+    public void Glyphs_drawn_ahead_are_kept_through_the_first_scene_s_frames_however_many_labels_each_draws()
+    {
+        using var renderer = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), new Log());
+        var labels = Enumerable.Range(0, 12).Select(i => new Label { Text = $"Label {i}" }).ToArray();
+        void Frame()
+        {
+            foreach (var label in labels) renderer.Prepare(label, 200, 40, 24, TextAlign.MiddleLeft, false, false, EngineColor.White, null, 0);
+            foreach (var label in labels) renderer.Draw(label, 0, 0, 200, 40, 24, TextAlign.MiddleLeft, false, false, EngineColor.White, null, 0);
+        }
+
+        for (var frame = 0; frame < 20; frame++) Frame();
+        Assert.True(renderer.HoldsGlyphsAhead, "twenty frames of twelve labels are twenty frames");
+        for (var frame = 0; frame < 200; frame++) Frame();
+        Assert.False(renderer.HoldsGlyphsAhead);
+        // Glyphs nobody had taken are drawn now instead, the same.
+        var late = Drawn(renderer, new Label(), "Zq", 24, outlined: false);
+        using var fresh = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), new Log());
+        Assert.True(late.Zip(Drawn(fresh, new Label(), "Zq", 24, outlined: false), (a, b) => Math.Abs(a - b)).Max() <= 1);
+    }
 }
