@@ -56,7 +56,8 @@ public sealed class LevelsParser : Component
             return;
         }
         var reading = Readings.Of(text);
-        ListOfLevels.AddRange(reading.Records);
+        // As a span: adding the array as a collection runs array interface code compiled at run time, at every start.
+        ListOfLevels.AddRange(reading.Records.AsSpan());
         if (reading.XmlFault is { } xml) Runtime.Log.Error($"The level catalogue \"{ResourcePath}\" is not well-formed XML: {xml}");
         if (reading.ElementFault is { } element) Runtime.Log.Error($"Level catalogue: element {ListOfLevels.Count + 1}: {element}");
     }

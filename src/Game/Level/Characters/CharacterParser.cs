@@ -45,7 +45,8 @@ public sealed class CharacterParser : Component
             return;
         }
         var reading = Readings.Of(text);
-        ListOfCharacters.AddRange(reading.Records);
+        // As a span: adding the array as a collection runs array interface code compiled at run time, at every start.
+        ListOfCharacters.AddRange(reading.Records.AsSpan());
         if (reading.Fault is { } fault) Runtime.Log.Error($"Character catalogue, after {ListOfCharacters.Count} records: {fault}");
     }
 
