@@ -198,7 +198,8 @@ internal sealed class AtlasLoader
         _background = new CancellationTokenSource();
         var stop = _background.Token;
         var scale = _scale;
-        var order = _groups.Keys.Where(g => !_textures.Uploaded.Contains(g)).OrderBy(SpriteGroups.CarriesShared).ThenBy(g => g, StringComparer.Ordinal).ToArray();
+        var uploaded = _textures.Uploaded.ToHashSet(StringComparer.Ordinal);
+        var order = _groups.Keys.Where(g => !uploaded.Contains(g)).OrderBy(SpriteGroups.CarriesShared).ThenBy(g => g, StringComparer.Ordinal).ToArray();
         Task.Run(() =>
         {
             foreach (var group in order)
